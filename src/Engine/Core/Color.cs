@@ -25,10 +25,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color FromHex(string hex)
     {
         ArgumentNullException.ThrowIfNull(hex);
-        var digits = hex.StartsWith('#') ? hex.AsSpan(1) : hex.AsSpan();
+        string digits = hex.StartsWith('#') ? hex[1..] : hex;
         if (digits.Length is not (6 or 8))
             throw new FormatException($"'{hex}' is not a colour of the form RRGGBB or RRGGBBAA.");
-        byte Channel(int i) => byte.Parse(digits.Slice(i * 2, 2), System.Globalization.NumberStyles.HexNumber);
+        byte Channel(int i) => byte.Parse(digits.AsSpan(i * 2, 2), System.Globalization.NumberStyles.HexNumber);
         return FromBytes(Channel(0), Channel(1), Channel(2), digits.Length == 8 ? Channel(3) : (byte)255);
     }
 

@@ -1,0 +1,104 @@
+using System.Numerics;
+
+namespace Tindlewick.Engine;
+
+/// <summary>Something that reports fingers and keys once per frame: the desktop's mouse and keyboard, or a test's script.</summary>
+public interface IInputSource
+{
+    /// <summary>Reports this frame's held fingers with <see cref="InputState.ReportFinger"/> and pressed keys with <see cref="InputState.ReportKeyDown"/>.</summary>
+    void Poll(InputState input);
+}
+
+/// <summary>
+/// Touches and keys of the current frame. A source reports which fingers are held and where; the phases
+/// follow from one frame to the next: Began on a finger's first frame, Moved or Stationary while held,
+/// Ended (once, at its last position) in the first frame it is no longer reported.
+/// </summary>
+public sealed class InputState
+{
+    private const int MaxFingers = 16;
+    private const int KeyCount = (int)Key.Plus + 1;
+
+    private readonly Touch[] touches = new Touch[MaxFingers];
+    private int touchCount;
+    private readonly Vector2[] heldPosition = new Vector2[MaxFingers];
+    private readonly bool[] wasHeld = new bool[MaxFingers];
+    private readonly bool[] isHeld = new bool[MaxFingers];
+    private readonly bool[] canceled = new bool[MaxFingers];
+    private readonly Vector2[] reported = new Vector2[MaxFingers];
+    private readonly bool[] keyDown = new bool[KeyCount];
+    private readonly bool[] keyHeld = new bool[KeyCount];
+
+    public IInputSource? Source { get; set; }
+
+    /// <summary>Number of touches this frame, Ended ones included.</summary>
+    public int TouchCount => touchCount;
+
+    /// <summary>The touch at <paramref name="index"/> in finger order.</summary>
+    public Touch GetTouch(int index) =>
+        (uint)index < (uint)touchCount ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    /// <summary>True when the key went down in this frame.</summary>
+    public bool GetKeyDown(Key key) => keyDown[(int)key];
+
+    /// <summary>True while the key is held.</summary>
+    public bool GetKey(Key key) => keyHeld[(int)key];
+
+    /// <summary>Whether an on-screen keyboard covers part of the screen (never on the desktop).</summary>
+    public bool IsOnScreenKeyboardVisible { get; set; }
+
+    /// <summary>Height of the on-screen keyboard in pixels; 0 while it is hidden.</summary>
+    public int OnScreenKeyboardHeight { get; set; }
+
+    /// <summary>Reports finger <paramref name="fingerId"/> as held this frame at <paramref name="position"/>.</summary>
+    public void ReportFinger(int fingerId, Vector2 position)
+    {
+        if ((uint)fingerId >= MaxFingers) return;
+        isHeld[fingerId] = true;
+        reported[fingerId] = position;
+    }
+
+    /// <summary>Ends a held finger as Canceled instead of Ended (the system took the touch away).</summary>
+    public void ReportCanceled(int fingerId)
+    {
+        if ((uint)fingerId < MaxFingers) canceled[fingerId] = true;
+    }
+
+    public void ReportKeyDown(Key key)
+    {
+        keyDown[(int)key] = true;
+        keyHeld[(int)key] = true;
+    }
+
+    public void ReportKeyHeld(Key key) => keyHeld[(int)key] = true;
+
+    /// <summary>Reads the source and derives this frame's touches; the frame loop's input phase.</summary>
+    internal void Update()
+    {
+        Array.Clear(isHeld);
+        Array.Clear(keyDown);
+        Array.Clear(keyHeld);
+        Source?.Poll(this);
+
+        touchCount = 0;
+        for (int id = 0; id < MaxFingers; id++)
+        {
+            if (isHeld[id] && !canceled[id])
+            {
+                var position = reported[id];
+                var phase = !wasHeld[id] ? TouchPhase.Began
+                    : position != heldPosition[id] ? TouchPhase.Moved : TouchPhase.Stationary;
+                var delta = wasHeld[id] ? position - heldPosition[id] : Vector2.Zero;
+                touches[touchCount++] = new Touch(id, position, delta, phase);
+                heldPosition[id] = position;
+                wasHeld[id] = true;
+            }
+            else if (wasHeld[id])
+            {
+                touches[touchCount++] = new Touch(id, heldPosition[id], Vector2.Zero, canceled[id] ? TouchPhase.Canceled : TouchPhase.Ended);
+                wasHeld[id] = false;
+            }
+            canceled[id] = false;
+        }
+    }
+}

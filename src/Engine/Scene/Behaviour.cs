@@ -1,0 +1,108 @@
+namespace Tindlewick.Engine;
+
+/// <summary>
+/// A component with an enabled switch and lifecycle steps, the base of every app behaviour and of the
+/// engine components that take part in the frame (renderers, colliders, sources, controllers).
+///
+/// Order a behaviour can rely on:
+/// <list type="bullet">
+/// <item><see cref="OnCreated"/> once, when its object is first active in the hierarchy (at once when added
+/// to an active object), even if the behaviour itself is disabled.</item>
+/// <item><see cref="OnEnabled"/> each time it becomes enabled on an active object; <see cref="OnDisabled"/> each
+/// time that ends.</item>
+/// <item><see cref="OnFirstFrame"/> once, in the first frame phase of behaviours after it was enabled, before its
+/// first <see cref="OnFrame"/>, <see cref="OnLateFrame"/> or <see cref="OnPhysicsStep"/>.</item>
+/// <item><see cref="OnDestroyed"/> at the end of the frame in which it or its object was destroyed, if it was created.</item>
+/// </list>
+/// Timed tasks of a behaviour stop for good when its object is deactivated or destroyed; disabling only the
+/// behaviour leaves them running.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool enabled = true;
+
+    internal bool IsCreated;
+    internal bool IsRunning;
+    internal bool HasRunFirstFrame;
+    internal bool IsDestroyRequested;
+    internal readonly int[] HookSlots = { -1, -1, -1, -1 };
+    internal List<TimedTask>? Tasks;
+
+    /// <summary>
+    /// The behaviour's own switch. Turning it off calls <see cref="OnDisabled"/> at once (when it was running);
+    /// turning it on, on an active object, calls <see cref="OnEnabled"/> at once.
+    /// </summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (!IsDestroyed) World.Behaviours.Refresh(this);
+        }
+    }
+
+    /// <summary>True while the behaviour is enabled on an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => IsRunning;
+
+    // ---- lifecycle steps, empty by default ------------------------------------------------------------
+
+    protected internal virtual void OnCreated() { }
+    protected internal virtual void OnEnabled() { }
+    protected internal virtual void OnFirstFrame() { }
+    protected internal virtual void OnFrame() { }
+    protected internal virtual void OnLateFrame() { }
+    protected internal virtual void OnPhysicsStep() { }
+    protected internal virtual void OnDisabled() { }
+    protected internal virtual void OnDestroyed() { }
+    protected internal virtual void OnOverlay() { }
+
+    // ---- timed tasks -----------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Starts a timed task owned by this behaviour and runs its first step at once, inside this call.
+    /// A behaviour whose object is not active in the hierarchy cannot start tasks: the call logs a warning
+    /// and returns a task that has already ended.
+    /// </summary>
+    public TimedTask StartTask(IEnumerator<Wait> routine) => World.Tasks.Start(this, routine, null);
+
+    /// <summary>Starts a task under a name, so that <see cref="StopTask(string)"/> can stop it.</summary>
+    public TimedTask StartTask(string name, IEnumerator<Wait> routine) => World.Tasks.Start(this, routine, name);
+
+    /// <summary>
+    /// Starts the task made by this behaviour's operation <paramref name="operationName"/> (public or private,
+    /// no arguments, returning <c>IEnumerator&lt;Wait&gt;</c>), named after it.
+    /// </summary>
+    public TimedTask StartTask(string operationName) =>
+        World.Tasks.Start(this, Operations.CreateRoutine(this, operationName), operationName);
+
+    /// <summary>Stops one task at once; it is never resumed. Stopping an ended task does nothing.</summary>
+    public void StopTask(TimedTask? task)
+    {
+        if (task != null && task.Owner == this) task.Stop();
+    }
+
+    /// <summary>Stops every running task of this behaviour started under <paramref name="name"/>.</summary>
+    public void StopTask(string name)
+    {
+        if (Tasks == null) return;
+        for (int i = Tasks.Count - 1; i >= 0; i--)
+            if (i < Tasks.Count && Tasks[i].Name == name) Tasks[i].Stop();
+    }
+
+    /// <summary>Stops every task of this behaviour.</summary>
+    public void StopAllTasks()
+    {
+        if (Tasks == null) return;
+        for (int i = Tasks.Count - 1; i >= 0; i--)
+            if (i < Tasks.Count) Tasks[i].Stop();
+    }
+
+    internal override void OnHierarchyStateChanged() => World.Behaviours.Refresh(this);
+
+    internal override void OnRemoved()
+    {
+        if (IsCreated) World.Behaviours.Invoke(this, BehaviourSchedule.Hook.Destroyed);
+    }
+}

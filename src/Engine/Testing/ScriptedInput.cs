@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace Tindlewick.Engine.Testing;
+
+/// <summary>A finger and key script for tests: fingers stay down until lifted, keys go down for one frame.</summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly Dictionary<int, Vector2> held = new();
+    private readonly HashSet<int> canceled = new();
+    private readonly List<Key> keysDown = new();
+
+    public void Down(int finger, Vector2 position) => held[finger] = position;
+
+    public void Move(int finger, Vector2 position)
+    {
+        if (!held.ContainsKey(finger)) throw new InvalidOperationException($"Finger {finger} is not down.");
+        held[finger] = position;
+    }
+
+    public void Up(int finger) => held.Remove(finger);
+
+    public void Cancel(int finger)
+    {
+        if (held.Remove(finger)) canceled.Add(finger);
+    }
+
+    public void PressKey(Key key) => keysDown.Add(key);
+
+    public bool IsDown(int finger) => held.ContainsKey(finger);
+
+    public void Poll(InputState input)
+    {
+        foreach (var (finger, position) in held) input.ReportFinger(finger, position);
+        foreach (var finger in canceled) input.ReportCanceled(finger);
+        canceled.Clear();
+        foreach (var key in keysDown) input.ReportKeyDown(key);
+        keysDown.Clear();
+    }
+}
