@@ -1,0 +1,83 @@
+// Whole-file reads and replacing writes. A write goes to a temporary file beside the target, is flushed
+// to the disk, then renamed over the target, so a crash leaves either the old file or the new one.
+
+using System.Text;
+
+namespace Tindlewick.Engine;
+
+/// <summary>
+/// Whole-file access for saved data. After a write returns, the file holds exactly the new content;
+/// if the write fails or the process dies part way, the previous content is still there, whole (a
+/// stray "NAME.tmp" may be left beside it and is replaced by the next write). Writes within this
+/// process are serialised.
+/// </summary>
+public static class SafeFile
+{
+    const string TemporarySuffix = ".tmp";
+
+    static readonly UTF8Encoding Utf8WithoutMark = new(encoderShouldEmitUTF8Identifier: false);
+    static readonly object WriteLock = new();
+
+    /// <summary>Replaces the file with <paramref name="text"/> as UTF-8 without a byte-order mark.</summary>
+    /// <inheritdoc cref="WriteBytes" path="/remarks"/>
+    /// <inheritdoc cref="WriteBytes" path="/exception"/>
+    public static void WriteText(string path, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        WriteBytes(path, Utf8WithoutMark.GetBytes(text));
+    }
+
+    /// <summary>Replaces the file with <paramref name="bytes"/>.</summary>
+    /// <remarks>The file's folder, and any missing parents, are created first.</remarks>
+    /// <exception cref="IOException">The folder or the file could not be written; the old file is unchanged.</exception>
+    /// <exception cref="UnauthorizedAccessException">Writing there is not permitted; the old file is unchanged.</exception>
+    public static void WriteBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        var target = Path.GetFullPath(path);
+        var temporary = target + TemporarySuffix;
+        lock (WriteLock)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            try
+            {
+                using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+                {
+                    stream.Write(bytes);
+                    stream.Flush(flushToDisk: true);
+                }
+                File.Move(temporary, target, overwrite: true);
+            }
+            catch
+            {
+                DeleteQuietly(temporary);
+                throw;
+            }
+        }
+    }
+
+    /// <summary>The whole file as text; UTF-8 unless it starts with another encoding's byte-order mark.</summary>
+    /// <exception cref="FileNotFoundException">There is no such file.</exception>
+    /// <exception cref="DirectoryNotFoundException">Its folder does not exist.</exception>
+    /// <exception cref="IOException">It could not be read.</exception>
+    public static string ReadText(string path) => File.ReadAllText(path, Utf8WithoutMark);
+
+    /// <summary>The whole file's bytes.</summary>
+    /// <inheritdoc cref="ReadText" path="/exception"/>
+    public static byte[] ReadBytes(string path) => File.ReadAllBytes(path);
+
+    static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException)
+        {
+            // The failure being reported matters more; the next write replaces the leftover anyway.
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

@@ -1,0 +1,55 @@
+// The data folder's location rules and the guard that keeps every app file name inside it.
+
+namespace Tindlewick.Engine.Tests;
+
+public class DataFolderTests
+{
+    readonly DataFolder folder = new("/data/tindlewick");
+
+    [Theory]
+    [InlineData("/settings.json", "/data/tindlewick/settings.json")]
+    [InlineData("/bioPic3.jpg", "/data/tindlewick/bioPic3.jpg")]
+    [InlineData("trophies.json", "/data/tindlewick/trophies.json")]
+    [InlineData("/a..b.json", "/data/tindlewick/a..b.json")]
+    [InlineData("/.hidden", "/data/tindlewick/.hidden")]
+    public void Resolve_puts_plain_names_directly_inside_the_folder(string fileName, string expected)
+    {
+        Assert.Equal(expected, folder.Resolve(fileName));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("/")]
+    [InlineData(" ")]
+    [InlineData(".")]
+    [InlineData("/.")]
+    [InlineData("..")]
+    [InlineData("/..")]
+    [InlineData("/../settings.json")]
+    [InlineData("//etc/passwd")]
+    [InlineData("/saves/settings.json")]
+    [InlineData("saves\\settings.json")]
+    [InlineData("/settings.json\0.txt")]
+    public void Resolve_refuses_names_that_are_not_a_plain_file_name(string fileName)
+    {
+        Assert.Throws<ArgumentException>(() => folder.Resolve(fileName));
+    }
+
+    [Theory]
+    [InlineData("/xdg", "/home/reader", "/xdg/tindlewick")]
+    [InlineData(null, "/home/reader", "/home/reader/.local/share/tindlewick")]
+    [InlineData("", "/home/reader", "/home/reader/.local/share/tindlewick")]
+    [InlineData("relative/data", "/home/reader", "/home/reader/.local/share/tindlewick")]
+    public void The_user_folder_follows_the_xdg_data_home_rules(string? xdgDataHome, string home, string expected)
+    {
+        Assert.Equal(expected, DataFolder.FromXdgDataHome(xdgDataHome, home).Path);
+    }
+
+    [Fact]
+    public void A_relative_folder_path_is_made_absolute()
+    {
+        var relative = new DataFolder("saved");
+
+        Assert.Equal(Path.Combine(Directory.GetCurrentDirectory(), "saved"), relative.Path);
+    }
+}

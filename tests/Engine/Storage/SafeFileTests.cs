@@ -1,0 +1,77 @@
+// Whole-file replacement: the file holds exactly the last content written, and nothing is left beside it.
+
+namespace Tindlewick.Engine.Tests;
+
+public class SafeFileTests : IDisposable
+{
+    readonly TempFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    [Fact]
+    public void A_write_replaces_the_whole_file_and_leaves_nothing_beside_it()
+    {
+        var path = temp["settings.json"];
+        SafeFile.WriteText(path, "a long first version of the file");
+
+        SafeFile.WriteText(path, "short");
+
+        Assert.Equal("short", SafeFile.ReadText(path));
+        Assert.Equal(["settings.json"], temp.FileNames());
+    }
+
+    [Fact]
+    public void Text_is_written_as_utf8_without_a_byte_order_mark()
+    {
+        var path = temp["name.txt"];
+
+        SafeFile.WriteText(path, "Quenby 魔法");
+
+        Assert.Equal("Quenby 魔法"u8.ToArray(), SafeFile.ReadBytes(path));
+    }
+
+    [Fact]
+    public void Bytes_round_trip_exactly()
+    {
+        var path = temp["bioPic3.jpg"];
+        byte[] picture = [0xFF, 0xD8, 0x00, 0x0A, 0x0D, 0xFF, 0xD9];
+
+        SafeFile.WriteBytes(path, picture);
+
+        Assert.Equal(picture, SafeFile.ReadBytes(path));
+    }
+
+    [Fact]
+    public void A_write_creates_the_missing_folders()
+    {
+        var path = Path.Combine(temp.Path, "new", "deeper", "stickers.json");
+
+        SafeFile.WriteText(path, "{}");
+
+        Assert.Equal("{}", SafeFile.ReadText(path));
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_crash_does_not_affect_the_next_write()
+    {
+        var path = temp["trophies.json"];
+        File.WriteAllText(path + ".tmp", "half a fi");
+
+        SafeFile.WriteText(path, "{\"whole\":true}");
+
+        Assert.Equal("{\"whole\":true}", SafeFile.ReadText(path));
+        Assert.Equal(["trophies.json"], temp.FileNames());
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_old_content_and_removes_its_temporary_file()
+    {
+        var path = temp["occupied"];
+        Directory.CreateDirectory(Path.Combine(path, "child"));
+
+        Assert.ThrowsAny<IOException>(() => SafeFile.WriteText(path, "new"));
+
+        Assert.True(Directory.Exists(Path.Combine(path, "child")));
+        Assert.Equal(["occupied"], temp.FileNames());
+    }
+}
