@@ -11,9 +11,10 @@ public sealed class WorldTime
 
     /// <summary>
     /// Waits and deadlines count as reached within this many seconds, so that a frame whose time is
-    /// mathematically equal to a deadline (0.5 s after fifteen 1/30 s frames) is treated as reaching it.
+    /// mathematically equal to a deadline (0.5 s after fifteen 1/30 s frames, or a wait of 0.1f whose
+    /// float is a little above 0.1) is treated as reaching it.
     /// </summary>
-    public const double Tolerance = 1e-9;
+    public const double Tolerance = 1e-6;
 
     private float timeScale = 1f;
     private bool inPhysicsStep;

@@ -125,7 +125,7 @@ internal sealed class BehaviourSchedule
         }
         catch (Exception e) when (!world.RethrowFrameExceptions)
         {
-            Log.Error($"{b.GetType().Name} on '{b.SceneObject.Name}' failed in {hook}", e);
+            Log.Error($"{b.GetType().Name} on '{b.SceneObject.Name}' failed in On{hook}", e);
         }
     }
 

@@ -1,0 +1,188 @@
+using Tindlewick.Engine.Testing;
+
+namespace Tindlewick.Engine.Tests.Tasks;
+
+public sealed class TimedTaskTests : IDisposable
+{
+    private readonly TestWorld t = new();
+    private readonly Host host;
+
+    public TimedTaskTests() => host = t.Create<Host>("host");
+
+    public void Dispose() => t.Dispose();
+
+    private sealed class Host : Behaviour
+    {
+        public readonly List<string> Journal = new();
+        protected override void OnFrame() => Journal.Add("frame");
+    }
+
+    private IEnumerator<Wait> Routine(Wait wait, string label, int repeats = 1)
+    {
+        host.Journal.Add(label + ".start@" + t.Time.FrameCount);
+        for (int i = 0; i < repeats; i++)
+        {
+            yield return wait;
+            host.Journal.Add(label + ".resumed@" + t.Time.FrameCount);
+        }
+    }
+
+    [Fact]
+    public void StartingRunsTheFirstStepAtOnce()
+    {
+        var task = host.StartTask(Routine(Wait.NextFrame, "a"));
+        Assert.Equal(new[] { "a.start@0" }, host.Journal);
+        Assert.True(task.IsRunning);
+    }
+
+    [Fact]
+    public void NextFrameResumesAfterTheFrameStepsOfTheNextFrame()
+    {
+        host.StartTask(Routine(Wait.NextFrame, "a"));
+        t.Step();
+        Assert.Equal(new[] { "a.start@0", "frame", "a.resumed@1" }, host.Journal);
+    }
+
+    [Fact]
+    public void HalfSecondWaitResumesAtTheFirstFrameWhoseGameTimeReachesIt()
+    {
+        host.StartTask(Routine(Wait.Seconds(0.5f), "a"));
+        t.Step(14);
+        Assert.DoesNotContain("a.resumed@14", host.Journal);
+        t.Step();
+        Assert.Contains("a.resumed@15", host.Journal);
+    }
+
+    [Fact]
+    public void AtTimeScaleZeroGameWaitsStandStillWhileRealWaitsRunOn()
+    {
+        t.World.Time.TimeScale = 0f;
+        host.StartTask(Routine(Wait.Seconds(0.1f), "game"));
+        host.StartTask(Routine(Wait.RealSeconds(0.1f), "real"));
+        t.Step(30);
+        Assert.Contains("real.resumed@3", host.Journal);
+        Assert.DoesNotContain(host.Journal, s => s.StartsWith("game.resumed"));
+
+        t.World.Time.TimeScale = 1f;
+        t.Step(3);
+        Assert.Contains("game.resumed@33", host.Journal);
+    }
+
+    [Fact]
+    public void UntilAndForResumeWhenTheirConditionHolds()
+    {
+        bool open = false;
+        var inner = host.StartTask(Routine(Wait.Until(() => open), "inner"));
+        host.StartTask(Routine(Wait.For(inner), "outer"));
+        t.Step(2);
+        Assert.Equal(2, host.Journal.Count(s => s.EndsWith(".start@0")));
+        Assert.DoesNotContain(host.Journal, s => s.Contains("resumed"));
+
+        open = true;
+        t.Step();
+        Assert.Contains("inner.resumed@3", host.Journal);
+        t.Step();
+        Assert.Contains(host.Journal, s => s.StartsWith("outer.resumed"));
+    }
+
+    [Fact]
+    public void EndOfFrameResumesAfterTheFrameStepsOfTheSameFrame()
+    {
+        var waiter = t.Create<EndOfFrameWaiter>("w");
+        t.Step();
+        Assert.Equal(new[] { "started@1", "end@1" }, waiter.Journal);
+    }
+
+    [Fact]
+    public void DeactivationStopsTasksForGoodAndReactivationDoesNotResumeThem()
+    {
+        var task = host.StartTask(Routine(Wait.NextFrame, "a", repeats: 5));
+        t.Step();
+        host.SceneObject.SetActive(false);
+        Assert.False(task.IsRunning);
+        host.SceneObject.SetActive(true);
+        t.Step(3);
+        Assert.Equal(1, host.Journal.Count(s => s.StartsWith("a.resumed")));
+    }
+
+    [Fact]
+    public void DestroyStopsTasks()
+    {
+        var task = host.StartTask(Routine(Wait.NextFrame, "a", repeats: 5));
+        SceneObject.Destroy(host.SceneObject);
+        Assert.False(task.IsRunning);
+    }
+
+    [Fact]
+    public void DisablingOnlyTheBehaviourKeepsItsTasks()
+    {
+        var task = host.StartTask(Routine(Wait.NextFrame, "a", repeats: 5));
+        host.Enabled = false;
+        t.Step();
+        Assert.True(task.IsRunning);
+        Assert.Contains("a.resumed@1", host.Journal);
+    }
+
+    [Fact]
+    public void StopByNameStopsOnlyThatName()
+    {
+        var a1 = host.StartTask("a", Routine(Wait.NextFrame, "a1", 5));
+        var a2 = host.StartTask("a", Routine(Wait.NextFrame, "a2", 5));
+        var b = host.StartTask("b", Routine(Wait.NextFrame, "b", 5));
+        host.StopTask("a");
+        Assert.False(a1.IsRunning);
+        Assert.False(a2.IsRunning);
+        Assert.True(b.IsRunning);
+        host.StopAllTasks();
+        Assert.False(b.IsRunning);
+    }
+
+    [Fact]
+    public void StartByOperationNameNamesTheTask()
+    {
+        var owner = t.Create<NamedRoutineOwner>("owner");
+        var task = owner.StartTask("WaitToFinish");
+        Assert.Equal("WaitToFinish", task.Name);
+        owner.StopTask("WaitToFinish");
+        Assert.False(task.IsRunning);
+    }
+
+    [Fact]
+    public void TaskCannotStartOnAnInactiveObject()
+    {
+        host.SceneObject.SetActive(false);
+        using var capture = Log.Capture();
+        var task = host.StartTask(Routine(Wait.NextFrame, "a"));
+        Assert.False(task.IsRunning);
+        Assert.Single(capture.Warnings);
+        Assert.Empty(host.Journal);
+    }
+
+    private sealed class EndOfFrameWaiter : Behaviour
+    {
+        public readonly List<string> Journal = new();
+        private bool started;
+
+        protected override void OnFrame()
+        {
+            if (started) return;
+            started = true;
+            StartTask(Run());
+        }
+
+        private IEnumerator<Wait> Run()
+        {
+            Journal.Add("started@" + World.Time.FrameCount);
+            yield return Wait.EndOfFrame;
+            Journal.Add("end@" + World.Time.FrameCount);
+        }
+    }
+
+    private sealed class NamedRoutineOwner : Behaviour
+    {
+        private IEnumerator<Wait> WaitToFinish()
+        {
+            while (true) yield return Wait.NextFrame;
+        }
+    }
+}
