@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tindlewick.Engine.Testing;
 
-namespace Tindlewick.Engine.Tests.Scene;
+namespace Tindlewick.Engine.Tests.SceneGraph;
 
 public sealed class TransformTests : IDisposable
 {

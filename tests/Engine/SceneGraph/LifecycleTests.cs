@@ -1,6 +1,6 @@
 using Tindlewick.Engine.Testing;
 
-namespace Tindlewick.Engine.Tests.Scene;
+namespace Tindlewick.Engine.Tests.SceneGraph;
 
 public sealed class LifecycleTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Tindlewick.Engine.Tests.Scene;
+namespace Tindlewick.Engine.Tests.SceneGraph;
 
 /// <summary>A behaviour that writes every lifecycle step it receives into a shared journal.</summary>
 public class Recorder : Behaviour
