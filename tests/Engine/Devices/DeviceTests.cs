@@ -1,0 +1,66 @@
+using Tindlewick.Engine.Testing;
+
+namespace Tindlewick.Engine.Tests.Devices;
+
+public sealed class DeviceTests : IDisposable
+{
+    private readonly TestWorld t = new();
+
+    public void Dispose() => t.Dispose();
+
+    [Theory]
+    [InlineData("market://details?id=com.example.book", "https://play.google.com/store/apps/details?id=com.example.book")]
+    [InlineData("https://example.com/buy", "https://example.com/buy")]
+    [InlineData("mailto:help@example.com?subject=Hi%20there", "mailto:help@example.com?subject=Hi%20there")]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("market://details?id=x;rm -rf", null)]
+    [InlineData("not a link", null)]
+    [InlineData("", null)]
+    public void LinksAreTranslatedOrRefused(string url, string? opened)
+    {
+        var links = ExternalLinks.Of(t.World);
+        var recorder = new RecordingLinkOpener();
+        links.Opener = recorder;
+        using var capture = Log.Capture();
+
+        bool ok = links.Open(url);
+
+        Assert.Equal(opened != null, ok);
+        Assert.Equal(opened == null ? Array.Empty<string>() : new[] { opened }, recorder.Opened);
+        Assert.Equal(opened == null ? 1 : 0, capture.Warnings.Count);
+    }
+
+    [Fact]
+    public void JpegRoundTripKeepsSizeAndColours()
+    {
+        const int w = 16, h = 8;
+        var rgba = new byte[w * h * 4];
+        for (int i = 0; i < w * h; i++)
+        {
+            bool left = i % w < w / 2;
+            rgba[i * 4] = (byte)(left ? 220 : 20);
+            rgba[i * 4 + 2] = (byte)(left ? 20 : 220);
+            rgba[i * 4 + 3] = 255;
+        }
+
+        var decoded = JpegCodec.TryDecode(JpegCodec.Encode(new ImagePixels(w, h, rgba), 95));
+
+        Assert.NotNull(decoded);
+        Assert.Equal((w, h), (decoded!.Width, decoded.Height));
+        Assert.InRange(decoded.Rgba[(3 * w + 1) * 4], 180, 255);     // left half stays red
+        Assert.InRange(decoded.Rgba[(3 * w + 14) * 4 + 2], 180, 255); // right half stays blue
+    }
+
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 1, 2, 3, 4, 5 })]
+    [InlineData(new byte[] { 0xFF, 0xD8, 0xFF, 0xE0, 0, 0x10 })]
+    public void BytesThatAreNotAnImageDecodeToNull(byte[] bytes) => Assert.Null(JpegCodec.TryDecode(bytes));
+
+    [Fact]
+    public void DeviceNamesAreNeverEmpty()
+    {
+        Assert.False(string.IsNullOrWhiteSpace(DeviceInfo.DeviceModel));
+        Assert.False(string.IsNullOrWhiteSpace(DeviceInfo.OperatingSystemName));
+    }
+}
