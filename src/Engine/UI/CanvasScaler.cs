@@ -1,5 +1,7 @@
 // Makes a canvas's units reference pixels of a 1080 x 1920 portrait screen, whatever the real screen.
 
+using System.Numerics;
+
 namespace Tindlewick.Engine;
 
 /// <summary>
@@ -10,7 +12,7 @@ namespace Tindlewick.Engine;
 public sealed class CanvasScaler : Component
 {
     /// <summary>The screen size the layout is made for, in reference pixels.</summary>
-    public System.Numerics.Vector2 ReferenceResolution = new(1080f, 1920f);
+    public Vector2 ReferenceResolution = new(1080f, 1920f);
 
     /// <summary>Screen pixels per canvas unit on a screen <paramref name="screenHeight"/> pixels high; 1 when the reference height is not positive.</summary>
     public float ScaleFactorFor(int screenHeight) => ReferenceResolution.Y > 0f ? screenHeight / ReferenceResolution.Y : 1f;

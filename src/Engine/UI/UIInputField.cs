@@ -1,6 +1,7 @@
 // A one-line text entry: a tap focuses it, typed characters and backspace edit it, Enter or a press
 // elsewhere ends the edit. An integer field takes digits only.
 
+using System.Numerics;
 using System.Text;
 
 namespace Tindlewick.Engine;
@@ -102,7 +103,7 @@ public sealed class UIInputField : UISelectable
         base.OnDisabled();
     }
 
-    internal override void OnPointerDown(System.Numerics.Vector2 screenPosition) => Focus();
+    internal override void OnPointerDown(Vector2 screenPosition) => Focus();
 
     /// <summary>One frame of typing: <paramref name="backspaces"/> removals, then the typed characters; one change at most.</summary>
     internal void ApplyTyping(ReadOnlySpan<char> typed, int backspaces)

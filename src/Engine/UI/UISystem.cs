@@ -50,9 +50,8 @@ public sealed class UISystem : IFrameSystem
 
     // ---- frame step ------------------------------------------------------------------------------------
 
-    void IFrameSystem.RunFrame(World w)
+    void IFrameSystem.RunFrame(World _)
     {
-        SortCanvases();
         var input = world.Input;
         TypeIntoFocusedField(input);
         Array.Clear(fingerSeen);
@@ -87,7 +86,7 @@ public sealed class UISystem : IFrameSystem
 
     /// <summary>
     /// True while the press of <paramref name="fingerId"/> began over the UI: from its Began frame up to and
-    /// including its Ended frame. Scene presses ignore such a finger.
+    /// including its Ended frame, so that presses on the scene can leave such a finger alone.
     /// </summary>
     public bool DidPressBeginOverUI(int fingerId) => (uint)fingerId < Fingers && pressBeganOverUI[fingerId];
 
@@ -95,7 +94,12 @@ public sealed class UISystem : IFrameSystem
     public UIGraphic? FindGraphicAt(Vector2 screenPosition)
     {
         SortCanvases();
-        return RaycastSorted(screenPosition);
+        for (int c = canvases.Count - 1; c >= 0; c--)
+        {
+            var hit = UITree.Raycast(canvases[c], screenPosition);
+            if (hit != null) return hit;
+        }
+        return null;
     }
 
     /// <summary>Replaces the contents of <paramref name="results"/> with the enabled canvases in drawing order (bottom first).</summary>
@@ -160,21 +164,11 @@ public sealed class UISystem : IFrameSystem
 
     // ---- helpers ---------------------------------------------------------------------------------------
 
-    private UIGraphic? RaycastSorted(Vector2 screenPosition)
-    {
-        for (int c = canvases.Count - 1; c >= 0; c--)
-        {
-            var hit = UITree.Raycast(canvases[c], screenPosition);
-            if (hit != null) return hit;
-        }
-        return null;
-    }
-
     private void Dispatch(Touch touch)
     {
         int f = touch.FingerId;
         fingerSeen[f] = true;
-        var graphic = RaycastSorted(touch.Position);
+        var graphic = FindGraphicAt(touch.Position);
         fingerOverUI[f] = graphic != null;
         var control = graphic != null ? ControlOf(graphic) : null;
         switch (touch.Phase)
