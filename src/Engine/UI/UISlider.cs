@@ -40,8 +40,7 @@ public sealed class UISlider : UISelectable
         set
         {
             minValue = value;
-            Set(this.value, notify: true);
-            UpdateVisuals();
+            ApplyRange();
         }
     }
 
@@ -52,8 +51,7 @@ public sealed class UISlider : UISelectable
         set
         {
             maxValue = value;
-            Set(this.value, notify: true);
-            UpdateVisuals();
+            ApplyRange();
         }
     }
 
@@ -64,7 +62,7 @@ public sealed class UISlider : UISelectable
         set
         {
             wholeNumbers = value;
-            Set(this.value, notify: true);
+            ApplyRange();
         }
     }
 
@@ -128,6 +126,13 @@ public sealed class UISlider : UISelectable
         value = constrained;
         UpdateVisuals();
         if (notify) UIBindings.InvokeAll(ValueChangedBindings, this, OperationArgument.Float(value));
+    }
+
+    /// <summary>After a change of range or rounding: the value back inside (telling the bindings), the visuals at its new place.</summary>
+    private void ApplyRange()
+    {
+        Set(value, notify: true);
+        UpdateVisuals();
     }
 
     private float Constrain(float v)
