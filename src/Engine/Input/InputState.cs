@@ -5,7 +5,7 @@ namespace Tindlewick.Engine;
 /// <summary>Something that reports fingers and keys once per frame: the desktop's mouse and keyboard, or a test's script.</summary>
 public interface IInputSource
 {
-    /// <summary>Reports this frame's held fingers with <see cref="InputState.ReportFinger"/> and pressed keys with <see cref="InputState.ReportKeyDown"/>.</summary>
+    /// <summary>Reports this frame's held fingers with <see cref="InputState.ReportFinger"/>, pressed keys with <see cref="InputState.ReportKeyDown"/> and typed characters with <see cref="InputState.ReportTypedChar"/>.</summary>
     void Poll(InputState input);
 }
 
@@ -16,8 +16,10 @@ public interface IInputSource
 /// </summary>
 public sealed class InputState
 {
-    private const int MaxFingers = 16;
+    /// <summary>Finger ids run from 0 to one below this; higher ids are not reported.</summary>
+    public const int MaxFingers = 16;
     private const int KeyCount = (int)Key.Plus + 1;
+    private const int MaxTypedChars = 64;
 
     private readonly Touch[] touches = new Touch[MaxFingers];
     private int touchCount;
@@ -28,6 +30,8 @@ public sealed class InputState
     private readonly Vector2[] reported = new Vector2[MaxFingers];
     private readonly bool[] keyDown = new bool[KeyCount];
     private readonly bool[] keyHeld = new bool[KeyCount];
+    private readonly char[] typed = new char[MaxTypedChars];
+    private int typedCount;
 
     public IInputSource? Source { get; set; }
 
@@ -43,6 +47,9 @@ public sealed class InputState
 
     /// <summary>True while the key is held.</summary>
     public bool GetKey(Key key) => keyHeld[(int)key];
+
+    /// <summary>Printable characters typed this frame, in the order they were typed (editing keys come as keys).</summary>
+    public ReadOnlySpan<char> TypedChars => typed.AsSpan(0, typedCount);
 
     /// <summary>Whether an on-screen keyboard covers part of the screen (never on the desktop).</summary>
     public bool IsOnScreenKeyboardVisible { get; set; }
@@ -72,12 +79,20 @@ public sealed class InputState
 
     public void ReportKeyHeld(Key key) => keyHeld[(int)key] = true;
 
+    /// <summary>Reports a character typed this frame; control characters and any beyond a frame's buffer are dropped.</summary>
+    public void ReportTypedChar(char c)
+    {
+        if (char.IsControl(c) || typedCount == typed.Length) return;
+        typed[typedCount++] = c;
+    }
+
     /// <summary>Reads the source and derives this frame's touches; the frame loop's input phase.</summary>
     internal void Update()
     {
         Array.Clear(isHeld);
         Array.Clear(keyDown);
         Array.Clear(keyHeld);
+        typedCount = 0;
         Source?.Poll(this);
 
         touchCount = 0;

@@ -2,12 +2,13 @@ using System.Numerics;
 
 namespace Tindlewick.Engine.Testing;
 
-/// <summary>A finger and key script for tests: fingers stay down until lifted, keys go down for one frame.</summary>
+/// <summary>A finger and key script for tests: fingers stay down until lifted, keys go down and characters are typed for one frame.</summary>
 public sealed class ScriptedInput : IInputSource
 {
     private readonly Dictionary<int, Vector2> held = new();
     private readonly HashSet<int> canceled = new();
     private readonly List<Key> keysDown = new();
+    private readonly List<char> typed = new();
 
     public void Down(int finger, Vector2 position) => held[finger] = position;
 
@@ -26,6 +27,9 @@ public sealed class ScriptedInput : IInputSource
 
     public void PressKey(Key key) => keysDown.Add(key);
 
+    /// <summary>The characters are typed in the next frame.</summary>
+    public void Type(string text) => typed.AddRange(text);
+
     public bool IsDown(int finger) => held.ContainsKey(finger);
 
     public void Poll(InputState input)
@@ -35,5 +39,7 @@ public sealed class ScriptedInput : IInputSource
         canceled.Clear();
         foreach (var key in keysDown) input.ReportKeyDown(key);
         keysDown.Clear();
+        foreach (var c in typed) input.ReportTypedChar(c);
+        typed.Clear();
     }
 }

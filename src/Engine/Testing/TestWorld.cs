@@ -92,6 +92,45 @@ public sealed class TestWorld : IDisposable
     /// <summary>The key goes down in the next frame.</summary>
     public void PressKey(Key key) => Fingers.PressKey(key);
 
+    // ---- UI --------------------------------------------------------------------------------------------
+
+    /// <summary>The screen size in pixels that the UI lays out in (540 x 960 unless set).</summary>
+    public (int Width, int Height) ScreenSize
+    {
+        get
+        {
+            var ui = UISystem.Of(World);
+            return (ui.ScreenWidth, ui.ScreenHeight);
+        }
+        set => UISystem.Of(World).SetScreenSize(value.Width, value.Height);
+    }
+
+    /// <summary>Taps the centre of the button's screen rectangle with finger 0 (down, a frame, up, a frame).</summary>
+    public void Click(UIButton button) => Tap(button.GetScreenRect().Center);
+
+    /// <summary>
+    /// Drags finger 0 across the slider's track from its left end to <paramref name="normalizedValue"/> of
+    /// its width, at half height: down, a frame, move, a frame, up, a frame.
+    /// </summary>
+    public void DragSlider(UISlider slider, float normalizedValue)
+    {
+        var track = slider.GetTrackRect();
+        float y = track.Y + track.Height * 0.5f;
+        TouchDown(new Vector2(track.X, y));
+        Step();
+        TouchMove(new Vector2(track.X + track.Width * normalizedValue, y));
+        Step();
+        TouchUp();
+        Step();
+    }
+
+    /// <summary>Types <paramref name="text"/> in one frame (into the focused input field, if any).</summary>
+    public void Type(string text)
+    {
+        Fingers.Type(text);
+        Step();
+    }
+
     public void Dispose()
     {
         World.Release();

@@ -1,0 +1,10 @@
+// The current world's screen size, for behaviours: a shorthand for the UI system's.
+
+namespace Tindlewick.Engine;
+
+/// <summary>The screen of the current world, in pixels.</summary>
+public static class Screen
+{
+    public static int Width => UISystem.Of(World.Current).ScreenWidth;
+    public static int Height => UISystem.Of(World.Current).ScreenHeight;
+}

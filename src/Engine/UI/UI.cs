@@ -1,0 +1,14 @@
+// The current world's UI answers, for behaviours: a shorthand for the UI system's.
+
+using System.Numerics;
+
+namespace Tindlewick.Engine;
+
+/// <summary>Whether fingers are on the UI of the current world, and which input field is being edited.</summary>
+public static class UI
+{
+    public static bool IsPointerOverUI(int fingerId) => UISystem.Of(World.Current).IsPointerOverUI(fingerId);
+    public static bool IsPointerOverUI(Vector2 screenPosition) => UISystem.Of(World.Current).IsPointerOverUI(screenPosition);
+    public static bool DidPressBeginOverUI(int fingerId) => UISystem.Of(World.Current).DidPressBeginOverUI(fingerId);
+    public static UIInputField? FocusedInputField => UISystem.Of(World.Current).FocusedInputField;
+}

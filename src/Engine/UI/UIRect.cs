@@ -1,0 +1,48 @@
+// The layout rectangle of a UI object inside a canvas: anchors in its parent's rectangle, a pivot, an
+// offset and a size. Every object keeps its Transform; this component adds the 2D rectangle beside it.
+
+using System.Numerics;
+
+namespace Tindlewick.Engine;
+
+/// <summary>
+/// Where a UI object sits inside its parent's rectangle (the screen, for a canvas's children). Anchors
+/// are normalised positions in the parent's rectangle, (0, 0) its bottom left and (1, 1) its top right;
+/// when the two anchors differ on an axis the rectangle stretches with the parent on that axis.
+/// Positions and sizes are in canvas units, which a <see cref="CanvasScaler"/> makes reference pixels.
+/// The object's local scale (x and y) scales the rectangle, and everything inside it, about the pivot;
+/// the transform's position and rotation play no part. An object under a canvas without a UIRect
+/// fills its parent's rectangle.
+/// </summary>
+public sealed class UIRect : Component
+{
+    /// <summary>Lower-left anchor, normalised in the parent's rectangle.</summary>
+    public Vector2 AnchorMin = new(0.5f, 0.5f);
+
+    /// <summary>Upper-right anchor, normalised in the parent's rectangle.</summary>
+    public Vector2 AnchorMax = new(0.5f, 0.5f);
+
+    /// <summary>The point of the rectangle, normalised in itself, that is placed and that scaling keeps still.</summary>
+    public Vector2 Pivot = new(0.5f, 0.5f);
+
+    /// <summary>Offset of the pivot from its place between the anchors, in canvas units.</summary>
+    public Vector2 AnchoredPosition;
+
+    /// <summary>Size beyond the distance between the anchors, in canvas units: the whole size when the anchors meet.</summary>
+    public Vector2 SizeDelta = new(100f, 100f);
+
+    /// <summary>
+    /// The rectangle in screen pixels (origin bottom left, y up), worked out from the canvas down at each
+    /// call, so it is always current; it is the same whether or not the object is active.
+    /// </summary>
+    public ScreenRect GetScreenRect() => UILayout.ScreenRectOf(Transform, out _);
+
+    /// <summary>Anchors both corners to the parent's corners, insetting by the given canvas units: the rectangle stretches with its parent.</summary>
+    public void Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        AnchoredPosition = new Vector2((left - right) * 0.5f, (bottom - top) * 0.5f);
+        SizeDelta = new Vector2(-(left + right), -(bottom + top));
+    }
+}

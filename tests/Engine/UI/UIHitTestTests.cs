@@ -1,0 +1,143 @@
+// Which element a touch lands on: canvases by sorting order, last-drawn first inside a canvas, and
+// nothing on hidden or switched-off parts; whether a finger is, or began, over the UI.
+
+using System.Numerics;
+
+namespace Tindlewick.Engine.Tests;
+
+public class UIHitTestTests
+{
+    [Fact]
+    public void Overlapping_canvases_are_hit_highest_sorting_order_first()
+    {
+        using var ui = new UIFixture();
+        var low = ui.AddCanvas("Low", sortingOrder: 0);
+        var high = ui.AddCanvas("High", sortingOrder: 5);
+        var under = ui.AddButton(high.SceneObject, "Under", 100, 100, click: "Second");
+        ui.AddButton(low.SceneObject, "Over", 100, 100, click: "First");
+
+        ui.Test.Click(under);
+        low.SortingOrder = 10;
+        ui.Test.Click(under);
+
+        Assert.Equal(new[] { "Second", "First" }, ui.Recorder.Calls);
+    }
+
+    [Fact]
+    public void Inside_a_canvas_the_last_drawn_element_is_hit_first()
+    {
+        using var ui = new UIFixture();
+        var canvas = ui.AddCanvas();
+        var parent = ui.AddButton(canvas.SceneObject, "Parent", 100, 100, 800, 800, click: "First");
+        var first = ui.AddButton(canvas.SceneObject, "First sibling", 200, 200, click: "Third");
+        var second = ui.AddButton(canvas.SceneObject, "Second sibling", 200, 200, click: "Second");
+        ui.AddButton(parent.SceneObject, "Child", 600, 600, 100, 100, click: "Fourth");
+
+        ui.Test.Click(second);
+        first.Transform.SetAsLastSibling();
+        ui.Test.Click(second);
+        ui.Test.Tap(UIFixture.Pixels(750, 750));
+        ui.Test.Tap(UIFixture.Pixels(850, 850));
+
+        Assert.Equal(new[] { "Second", "Third", "Fourth", "First" }, ui.Recorder.Calls);
+    }
+
+    public static TheoryData<string> HiddenCases => new()
+    {
+        "canvas disabled", "canvas object inactive", "button object inactive", "parent inactive",
+        "image not a raycast target", "image disabled",
+    };
+
+    [Theory]
+    [MemberData(nameof(HiddenCases))]
+    public void Hidden_or_switched_off_elements_are_not_hit(string hidden)
+    {
+        using var ui = new UIFixture();
+        var canvas = ui.AddCanvas();
+        var panel = ui.AddRect(canvas.SceneObject, "Panel", 0, 0, 1080, 1920);
+        var button = ui.AddButton(panel, "Button", 100, 100);
+        var image = button.GetComponent<UIImage>()!;
+        var center = button.GetScreenRect().Center;
+        switch (hidden)
+        {
+            case "canvas disabled": canvas.Enabled = false; break;
+            case "canvas object inactive": canvas.SceneObject.SetActive(false); break;
+            case "button object inactive": button.SceneObject.SetActive(false); break;
+            case "parent inactive": panel.SetActive(false); break;
+            case "image not a raycast target": image.RaycastTarget = false; break;
+            case "image disabled": image.Enabled = false; break;
+        }
+
+        ui.Test.TouchDown(center);
+        ui.Test.Step();
+        bool over = UI.IsPointerOverUI(0);
+        ui.Test.TouchUp();
+        ui.Test.Step();
+
+        Assert.False(over);
+        Assert.False(UI.IsPointerOverUI(center));
+        Assert.Empty(ui.Recorder.Calls);
+    }
+
+    [Fact]
+    public void A_text_label_on_a_button_lets_the_touch_through_to_the_button()
+    {
+        using var ui = new UIFixture();
+        var button = ui.AddButton(ui.AddCanvas().SceneObject, "Button", 100, 100);
+        ui.Test.Create("Label", button.SceneObject).AddComponent<UIText>(t => t.Text = "Play");
+
+        ui.Test.Click(button);
+
+        Assert.Equal(new[] { "First" }, ui.Recorder.Calls);
+        Assert.Same(button.GetComponent<UIImage>(), UISystem.Of(ui.Test.World).FindGraphicAt(button.GetScreenRect().Center));
+    }
+
+    [Fact]
+    public void A_finger_is_over_the_UI_only_while_its_touch_is_on_an_element()
+    {
+        using var ui = new UIFixture();
+        var button = ui.AddButton(ui.AddCanvas().SceneObject, "Button", 100, 100);
+        var onButton = button.GetScreenRect().Center;
+        var empty = UIFixture.Pixels(540, 1500);
+
+        ui.Test.TouchDown(onButton, finger: 0);
+        ui.Test.TouchDown(empty, finger: 1);
+        ui.Test.Step();
+
+        Assert.True(UI.IsPointerOverUI(0));
+        Assert.False(UI.IsPointerOverUI(1));
+        Assert.False(UI.IsPointerOverUI(2));
+        Assert.True(UI.IsPointerOverUI(onButton));
+        Assert.False(UI.IsPointerOverUI(empty));
+
+        ui.Test.TouchMove(empty, finger: 0);
+        ui.Test.Step();
+        Assert.False(UI.IsPointerOverUI(0));
+    }
+
+    [Fact]
+    public void A_press_that_began_over_the_UI_is_remembered_until_the_finger_is_lifted()
+    {
+        using var ui = new UIFixture();
+        var button = ui.AddButton(ui.AddCanvas().SceneObject, "Button", 100, 100);
+        var seen = new List<bool>();
+
+        ui.Test.TouchDown(button.GetScreenRect().Center);
+        ui.Test.TouchDown(UIFixture.Pixels(540, 1500), finger: 1);
+        ui.Test.Step();
+        seen.Add(UI.DidPressBeginOverUI(0));
+        ui.Test.TouchMove(UIFixture.Pixels(540, 1500));
+        ui.Test.TouchMove(button.GetScreenRect().Center, finger: 1);
+        ui.Test.Step();
+        seen.Add(UI.DidPressBeginOverUI(0));
+        ui.Test.TouchUp();
+        ui.Test.Step();
+        seen.Add(UI.DidPressBeginOverUI(0));
+        ui.Test.Step();
+        seen.Add(UI.DidPressBeginOverUI(0));
+
+        Assert.Equal(new[] { true, true, true, false }, seen);
+        Assert.False(UI.DidPressBeginOverUI(1));
+        Assert.True(UI.IsPointerOverUI(1));
+    }
+}
