@@ -135,8 +135,8 @@ public static class BookSounds
         string[] notes = ["G5", "B5", "D6", "G6"];
         for (int i = 0; i < notes.Length; i++)
             Instrument.Bell.Play(clip, 0.09f * i, Pitch.Parse(notes[i]), 0.12f, 0.6f);
-        foreach (string note in (string[])["G4", "D5", "B5"])
-            Instrument.Pad.Play(clip, 0f, Pitch.Parse(note), 0.45f, 0.15f);
+        var bed = Tone.At(1f, new Envelope(0.15f, 0.3f, 0.7f, 0.6f), gate: 0.5f, gain: 0.08f, wave: Waveform.Triangle);
+        clip.AddChord(bed, 0f, Pitch.Parse("G4"), Pitch.Parse("D5"), Pitch.Parse("B5"));
         return clip.Finish("page-found");
     }
 

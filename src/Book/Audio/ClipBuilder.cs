@@ -34,7 +34,6 @@ public sealed class ClipBuilder
 
     public int SampleRate { get; }
     public bool Loops { get; }
-    public float Length => (float)samples.Length / SampleRate;
 
     /// <summary>Adds <paramref name="tone"/> starting <paramref name="start"/> seconds into the clip.</summary>
     public void Add(Tone tone, float start)
@@ -52,10 +51,12 @@ public sealed class ClipBuilder
                 var triangle = new ToneVoice<TriangleShape>(tone, SampleRate);
                 Mix(ref triangle, first, count);
                 break;
-            default:
+            case Waveform.SoftSquare:
                 var square = new ToneVoice<SoftSquareShape>(tone, SampleRate);
                 Mix(ref square, first, count);
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(tone), tone.Wave, "Unknown waveform.");
         }
     }
 
@@ -127,14 +128,14 @@ public sealed class ClipBuilder
             throw new ArgumentOutOfRangeException(nameof(level), level, "A clip's level is in (0, 1] of the book's peak.");
         EnsureOpen();
         finished = true;
-        float peak = Peak();
-        if (peak == 0f || !float.IsFinite(peak))
-            throw new InvalidOperationException($"The clip '{name}' rendered {(peak == 0f ? "silent" : "non-finite samples")}.");
         if (Loops)
             TurnToQuietestCrossing();
         else
             FadeEdges(Math.Max(endFade, EdgeFade));
-        float scale = BookPeak * level / Peak();
+        float peak = Peak();
+        if (peak == 0f || !float.IsFinite(peak))
+            throw new InvalidOperationException($"The clip '{name}' rendered {(peak == 0f ? "silent" : "non-finite samples")}.");
+        float scale = BookPeak * level / peak;
         for (int i = 0; i < samples.Length; i++)
             samples[i] *= scale;
         return new SoundClip(name, samples, SampleRate);

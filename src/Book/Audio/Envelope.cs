@@ -5,6 +5,10 @@ namespace Tindlewick.Book;
 
 public readonly struct Envelope
 {
+    readonly float inverseAttack;
+    readonly float inverseDecay;
+    readonly float inverseRelease;
+
     /// <summary>Seconds, level and seconds; the release must be longer than 0 so that every note ends smoothly.</summary>
     public Envelope(float attack, float decay, float sustain, float release)
     {
@@ -21,10 +25,6 @@ public readonly struct Envelope
         inverseDecay = decay > 0f ? 1f / decay : 0f;
         inverseRelease = 1f / release;
     }
-
-    readonly float inverseAttack;
-    readonly float inverseDecay;
-    readonly float inverseRelease;
 
     public float Attack { get; }
     public float Decay { get; }

@@ -22,7 +22,6 @@ public sealed class Glide
     }
 
     public float StartFrequency => frequencies[0];
-    public float EndFrequency => frequencies[^1];
 
     public bool IsSteady => frequencies.Length == 1;
 

@@ -18,8 +18,6 @@ public sealed class SoundLibrary
     /// <summary>Every clip the book offers, effects first, then music.</summary>
     public static IReadOnlyList<SoundEntry> Entries => Catalog;
 
-    public static bool Contains(string name) => ByName.ContainsKey(name);
-
     /// <summary>The clip called <paramref name="name"/>, rendered on first request. An unknown name throws.</summary>
     public SoundClip Get(string name)
     {

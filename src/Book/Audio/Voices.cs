@@ -1,6 +1,7 @@
 // The render loops behind ClipBuilder: each voice writes its sound into consecutive runs of a clip's buffer.
 // Loudness, pitch and filter edges move at a control rate of one value per block, which keeps the per-sample
-// work to a multiply-add; a block is 0.36 ms at 44.1 kHz, far shorter than any attack the book uses.
+// work to a multiply-add; a block is 0.36 ms at 44.1 kHz, far shorter than any attack the book uses. The loops
+// are compiled fully optimised at once: they run while the book starts, before tiered compilation would reach them.
 
 using System.Runtime.CompilerServices;
 

@@ -19,17 +19,9 @@ public static class Waveforms
 
     static readonly float SoftSquareScale = 1f / MathF.Tanh(SoftSquareDrive);
 
-    public static float Sample(Waveform wave, float phase) => wave switch
-    {
-        Waveform.Sine => Sine(phase),
-        Waveform.Triangle => Triangle(phase),
-        Waveform.SoftSquare => SoftSquare(phase),
-        _ => throw new ArgumentOutOfRangeException(nameof(wave), wave, "Unknown waveform."),
-    };
-
     /// <summary>
-    /// A polynomial sine, within 4e-6 of the exact value (far below hearing) and several times cheaper: the
-    /// phase is folded onto a quarter period, where a ninth-order Taylor series is that close.
+    /// A polynomial sine, within 1e-5 of the exact value (far below hearing) and cheap enough for every sample of
+    /// every voice: the phase is folded onto a quarter period, where a ninth-order Taylor series is that close.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Sine(float phase)

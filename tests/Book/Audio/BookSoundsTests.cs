@@ -148,7 +148,6 @@ public class BookSoundsTests(RenderedLibrary rendered) : IClassFixture<RenderedL
         var error = Assert.Throws<KeyNotFoundException>(() => new SoundLibrary().Get("kazoo"));
 
         Assert.Contains("'kazoo'", error.Message);
-        Assert.False(SoundLibrary.Contains("kazoo"));
     }
 
     [Theory]

@@ -26,6 +26,19 @@ public class SynthesisTests
     }
 
     [Fact]
+    public void Waveforms_FollowTheirShapesOverAnyPhase()
+    {
+        for (int i = -400; i <= 400; i++)
+        {
+            float phase = i / 100f + 0.003f;
+            Assert.Equal(Math.Sin(2 * Math.PI * phase), Waveforms.Sine(phase), 1e-5);
+        }
+        Assert.Equal([0f, 1f, 0f, -1f, 0f], [Waveforms.Triangle(0f), Waveforms.Triangle(0.25f), Waveforms.Triangle(0.5f), Waveforms.Triangle(0.75f), Waveforms.Triangle(1f)]);
+        Assert.Equal(1f, Waveforms.SoftSquare(0.25f), 5);
+        Assert.Equal(0.5f, Waveforms.Triangle(-0.875f), 5);
+    }
+
+    [Fact]
     public void Envelope_ReleasedDuringItsAttack_StillCompletesTheAttack()
     {
         var hit = Envelope.Hit(attack: 0.02f, tail: 0.2f);
