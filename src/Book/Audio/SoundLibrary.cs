@@ -1,0 +1,87 @@
+// The book's clips by name. Each library instance renders a clip the first time it is asked for and keeps it,
+// so a page and the menu asking for the same sound share one buffer. Not thread-safe: use it from one thread.
+
+using Tindlewick.Engine;
+
+namespace Tindlewick.Book;
+
+/// <summary>One clip the book offers: its name, whether it is meant to loop, and how to render it.</summary>
+public sealed record SoundEntry(string Name, bool Loops, Func<SoundClip> Render);
+
+public sealed class SoundLibrary
+{
+    static readonly SoundEntry[] Catalog = BuildCatalog();
+    static readonly Dictionary<string, SoundEntry> ByName = Catalog.ToDictionary(entry => entry.Name);
+
+    readonly Dictionary<string, SoundClip> rendered = new();
+
+    /// <summary>Every clip the book offers, effects first, then music.</summary>
+    public static IReadOnlyList<SoundEntry> Entries => Catalog;
+
+    /// <summary>The clip called <paramref name="name"/>, rendered on first request. An unknown name throws.</summary>
+    public SoundClip Get(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (rendered.TryGetValue(name, out var clip))
+            return clip;
+        if (!ByName.TryGetValue(name, out var entry))
+            throw new KeyNotFoundException($"The book has no sound called '{name}'.");
+        clip = entry.Render();
+        rendered.Add(name, clip);
+        return clip;
+    }
+
+    /// <summary>Renders every clip not rendered yet, so that nothing is rendered later in the middle of play.</summary>
+    public void RenderAll()
+    {
+        foreach (var entry in Catalog)
+            Get(entry.Name);
+    }
+
+    static SoundEntry[] BuildCatalog()
+    {
+        var entries = new List<SoundEntry>
+        {
+            new("ui-click", false, BookSounds.UiClick),
+            new("ui-open", false, BookSounds.UiOpen),
+            new("ui-close", false, BookSounds.UiClose),
+            new("sparkle", false, BookSounds.Sparkle),
+            new("whoosh", false, BookSounds.Whoosh),
+            new("splash-small", false, BookSounds.SplashSmall),
+            new("splash-big", false, BookSounds.SplashBig),
+            new("bubble-pop", false, BookSounds.BubblePop),
+            new("boing", false, BookSounds.Boing),
+            new("wand-zap", false, BookSounds.WandZap),
+            new("page-found", false, BookSounds.PageFound),
+            new("trophy-fanfare", false, BookSounds.TrophyFanfare),
+            new("star-drop", false, BookSounds.StarDrop),
+            new("meow", false, BookSounds.Meow),
+            new("squeak", false, BookSounds.Squeak),
+            new("potion-bubbling", true, BookSounds.PotionBubbling),
+            new("skateboard-roll", true, BookSounds.SkateboardRoll),
+            new("trick-swoosh", false, BookSounds.TrickSwoosh),
+            new("fish-bloop", false, BookSounds.FishBloop),
+            new("paint-splat", false, BookSounds.PaintSplat),
+            new("camera-shutter", false, BookSounds.CameraShutter),
+            new("countdown-tick", false, BookSounds.CountdownTick),
+        };
+        AddNumbered(entries, "pop", BookSounds.PopPitches, BookSounds.Pop);
+        AddNumbered(entries, "footstep", BookSounds.FootstepVariants, BookSounds.Footstep);
+        AddNumbered(entries, "paw-step", BookSounds.PawStepVariants, BookSounds.PawStep);
+        AddNumbered(entries, "pluck", BookSounds.PluckNotes, BookSounds.StringPluck);
+        foreach (var songs in (IReadOnlyList<Song>[])[BookMusic.MenuPlaylist, BookMusic.GameSongs, BookMusic.FindItSongs])
+            foreach (var song in songs)
+                entries.Add(new SoundEntry(song.Name, true, () => Sequencer.Render(song)));
+        return entries.ToArray();
+    }
+
+    /// <summary>Numbered clips are named from 1 ("pop-1") while their factories count from 0.</summary>
+    static void AddNumbered(List<SoundEntry> entries, string stem, int count, Func<int, SoundClip> render)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            int index = i;
+            entries.Add(new SoundEntry($"{stem}-{index + 1}", false, () => render(index)));
+        }
+    }
+}
