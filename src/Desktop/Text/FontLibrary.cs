@@ -108,7 +108,7 @@ public sealed class FontLibrary : IGlyphSource
             wanted.Add(c);
         if (!File.Exists(charsetPath))
         {
-            Console.Error.WriteLine($"tindlewick: fonts: {charsetPath} is missing; Chinese text will not draw (run scripts/make-fonts)");
+            Engine.Log.Warning($"Fonts: {charsetPath} is missing; Chinese text will not draw (run scripts/make-fonts)");
             return wanted;
         }
         foreach (var rune in File.ReadAllText(charsetPath, Encoding.UTF8).EnumerateRunes())
@@ -152,7 +152,7 @@ public sealed class FontLibrary : IGlyphSource
         if (missing.Count > 0)
         {
             var list = string.Join(' ', missing.Select(c => $"U+{c:X4}"));
-            Console.Error.WriteLine($"tindlewick: fonts: no loaded face has {missing.Count} characters, drawn as '?': {list}");
+            Engine.Log.Warning($"Fonts: no loaded face has {missing.Count} characters, drawn as '?': {list}");
         }
     }
 
@@ -183,7 +183,7 @@ public sealed class FontLibrary : IGlyphSource
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"tindlewick: fonts: cannot read {path}: {e.Message}");
+            Engine.Log.Warning($"Fonts: cannot read {path}: {e.Message}");
             return null;
         }
     }

@@ -51,7 +51,7 @@ public sealed class TextFace
         var font = Raylib.LoadFontEx(path, baseSize, codepoints, codepoints.Length);
         if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id || font.GlyphCount == 0)
         {
-            Console.Error.WriteLine($"tindlewick: fonts: raylib could not load {path}; its characters use another face");
+            Engine.Log.Warning($"Fonts: raylib could not load {path}; its characters use another face");
             return null;
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
