@@ -91,5 +91,6 @@ public enum FillRule
 /// <summary>
 /// A blurred copy of every shape painted under it while set on a painter: <paramref name="Offset"/> in pixels
 /// (negative y drops it below), <paramref name="Blur"/> the distance in pixels over which its edge fades.
+/// Only the part of a shape on the canvas casts a shadow.
 /// </summary>
 public readonly record struct SoftShadow(Vector2 Offset, float Blur, Color Color);

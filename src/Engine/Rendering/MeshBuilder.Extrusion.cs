@@ -2,6 +2,7 @@
 // with both caps triangulated by ear clipping so concave outlines work.
 
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Tindlewick.Engine;
 
@@ -16,12 +17,12 @@ public static partial class MeshBuilder
     public static Mesh Extrusion(ReadOnlySpan<Vector2> outline, float depth)
     {
         RequirePositive(depth, nameof(depth));
-        var points = WithoutRepeats(outline);
+        var points = WithoutRepeats(outline, closed: true, nameof(outline));
         if (points.Count < 3)
             throw new ArgumentException("An extrusion outline needs at least three distinct points.", nameof(outline));
-        if (Outline.SignedDoubleArea(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points)) < 0f)
+        if (Outline.SignedDoubleArea(CollectionsMarshal.AsSpan(points)) < 0f)
             points.Reverse();
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points);
+        var span = CollectionsMarshal.AsSpan(points);
         if (MathF.Abs(Outline.SignedDoubleArea(span)) < 1e-10f)
             throw new ArgumentException("An extrusion outline needs a non-zero area.", nameof(outline));
 
@@ -33,17 +34,18 @@ public static partial class MeshBuilder
         return writer.ToMesh("Extrusion");
     }
 
-    private static List<Vector2> WithoutRepeats(ReadOnlySpan<Vector2> outline)
+    // Hand-written outlines often repeat a point, or end where they began; both would make zero-length edges.
+    private static List<Vector2> WithoutRepeats(ReadOnlySpan<Vector2> outline, bool closed, string parameter)
     {
         var points = new List<Vector2>(outline.Length);
         for (int i = 0; i < outline.Length; i++)
         {
             if (!float.IsFinite(outline[i].X) || !float.IsFinite(outline[i].Y))
-                throw new ArgumentException($"Outline point {i} {outline[i]} is not finite.", nameof(outline));
+                throw new ArgumentException($"Point {i} {outline[i]} is not finite.", parameter);
             if (points.Count == 0 || Vector2.DistanceSquared(points[^1], outline[i]) > 1e-12f)
                 points.Add(outline[i]);
         }
-        while (points.Count > 1 && Vector2.DistanceSquared(points[0], points[^1]) <= 1e-12f)
+        while (closed && points.Count > 1 && Vector2.DistanceSquared(points[0], points[^1]) <= 1e-12f)
             points.RemoveAt(points.Count - 1);
         return points;
     }

@@ -2,6 +2,7 @@
 // lathe) share one revolve step; the torus has its own. u runs once around the axis, v up the profile.
 
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Tindlewick.Engine;
 
@@ -140,14 +141,15 @@ public static partial class MeshBuilder
         RequireAtLeast(segments, 3, nameof(segments));
         for (int i = 0; i < profile.Length; i++)
         {
-            if (profile[i].X < 0f || !float.IsFinite(profile[i].X) || !float.IsFinite(profile[i].Y))
-                throw new ArgumentException($"Profile point {i} {profile[i]} needs a finite radius of zero or more.", nameof(profile));
+            if (profile[i].X < 0f)
+                throw new ArgumentException($"Profile point {i} {profile[i]} has a negative radius.", nameof(profile));
         }
-        var vertices = new List<OutlineVertex>(profile.Length * 2);
-        Outline.Build(profile, closed: false, vertices);
+        var points = WithoutRepeats(profile, closed: false, nameof(profile));
+        if (points.Count < 2)
+            throw new ArgumentException("A lathe profile needs at least two distinct points.", nameof(profile));
+        var vertices = new List<OutlineVertex>(points.Count * 2);
+        Outline.Build(CollectionsMarshal.AsSpan(points), closed: false, vertices);
         float length = vertices[^1].Distance;
-        if (length <= 0f)
-            throw new ArgumentException("A lathe profile needs points that are not all the same.", nameof(profile));
         // An end on the axis is a pole: every column meets there, so it takes the axis's own direction.
         PointPoleAlongAxis(vertices, 0);
         PointPoleAlongAxis(vertices, vertices.Count - 1);

@@ -100,18 +100,7 @@ public sealed class Texture
     /// The colour at texture coordinate <paramref name="uv"/> ((0, 0) bottom-left, (1, 1) top-right), filtered
     /// and wrapped as the GPU would: what a ray hit's texture coordinate sees.
     /// </summary>
-    public Color Sample(Vector2 uv)
-    {
-        float x = uv.X * Width - 0.5f, y = uv.Y * Height - 0.5f;
-        if (_filterMode == FilterMode.Point)
-            return _pixels[WrappedIndex((int)MathF.Floor(x + 0.5f), (int)MathF.Floor(y + 0.5f))];
-        int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y);
-        float fx = x - x0, fy = y - y0;
-        var bottom = Vector4.Lerp(Premultiplied(WrappedIndex(x0, y0)), Premultiplied(WrappedIndex(x0 + 1, y0)), fx);
-        var top = Vector4.Lerp(Premultiplied(WrappedIndex(x0, y0 + 1)), Premultiplied(WrappedIndex(x0 + 1, y0 + 1)), fx);
-        var p = Vector4.Lerp(bottom, top, fy);
-        return p.W > 0f ? new Color(p.X / p.W, p.Y / p.W, p.Z / p.W, p.W) : Color.Clear;
-    }
+    public Color Sample(Vector2 uv) => Sample(uv, _filterMode, _wrapMode);
 
     /// <summary>Copies every pixel, bottom row first, into <paramref name="destination"/> (Width x Height long).</summary>
     public void GetPixels(Span<Color32> destination)
@@ -167,21 +156,32 @@ public sealed class Texture
         if (width == Width && height == Height)
             return;
         var resized = new Color32[width * height];
-        var filter = _filterMode;
-        var wrap = _wrapMode;
-        _filterMode = FilterMode.Bilinear;
-        _wrapMode = WrapMode.Clamp;
         for (int y = 0; y < height; y++)
         {
             for (int x = 0; x < width; x++)
-                resized[y * width + x] = Color32.FromColor(Sample(new Vector2((x + 0.5f) / width, (y + 0.5f) / height)));
+            {
+                var uv = new Vector2((x + 0.5f) / width, (y + 0.5f) / height);
+                resized[y * width + x] = Color32.FromColor(Sample(uv, FilterMode.Bilinear, WrapMode.Clamp));
+            }
         }
-        _filterMode = filter;
-        _wrapMode = wrap;
         Width = width;
         Height = height;
         _pixels = resized;
         Version++;
+    }
+
+    private Color Sample(Vector2 uv, FilterMode filter, WrapMode wrap)
+    {
+        float x = uv.X * Width - 0.5f, y = uv.Y * Height - 0.5f;
+        if (filter == FilterMode.Point)
+            return _pixels[WrappedIndex((int)MathF.Floor(x + 0.5f), (int)MathF.Floor(y + 0.5f), wrap)];
+        int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y);
+        float fx = x - x0, fy = y - y0;
+        // Blending premultiplied keeps a transparent neighbour's colour from bleeding in.
+        var bottom = Vector4.Lerp(Premultiplied(WrappedIndex(x0, y0, wrap)), Premultiplied(WrappedIndex(x0 + 1, y0, wrap)), fx);
+        var top = Vector4.Lerp(Premultiplied(WrappedIndex(x0, y0 + 1, wrap)), Premultiplied(WrappedIndex(x0 + 1, y0 + 1, wrap)), fx);
+        var p = Vector4.Lerp(bottom, top, fy);
+        return p.W > 0f ? new Color(p.X / p.W, p.Y / p.W, p.Z / p.W, p.W) : Color.Clear;
     }
 
     private Vector4 Premultiplied(int index)
@@ -191,11 +191,11 @@ public sealed class Texture
         return new Vector4(c.R / 255f * a, c.G / 255f * a, c.B / 255f * a, a);
     }
 
-    private int WrappedIndex(int x, int y) => Wrap(y, Height) * Width + Wrap(x, Width);
+    private int WrappedIndex(int x, int y, WrapMode wrap) => Wrap(y, Height, wrap) * Width + Wrap(x, Width, wrap);
 
-    private int Wrap(int i, int size)
+    private static int Wrap(int i, int size, WrapMode wrap)
     {
-        switch (_wrapMode)
+        switch (wrap)
         {
             case WrapMode.Repeat:
                 return ((i % size) + size) % size;

@@ -1,3 +1,6 @@
+// Bounds as culling and mesh extents use them: corners, containment, growth, and the world box of a
+// transformed local box.
+
 using System.Numerics;
 
 namespace Tindlewick.Engine.Tests.Rendering;

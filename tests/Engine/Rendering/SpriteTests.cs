@@ -1,3 +1,6 @@
+// Sprites: world size and texture rectangle from pixels, and refusal of rectangles or borders that do
+// not fit their texture.
+
 using System.Numerics;
 
 namespace Tindlewick.Engine.Tests.Rendering;
