@@ -1,0 +1,220 @@
+// The painter's shapes cover the area they should with anti-aliased edges, fill rules decide holes,
+// blending is source-over, gradients and shadows land where they are aimed, and nothing breaks off-canvas.
+
+using System.Numerics;
+
+namespace Tindlewick.Engine.Tests.Rendering;
+
+public class TexturePainterTests
+{
+    private static (Texture Texture, TexturePainter Painter) Canvas(int width = 128, int height = 128)
+    {
+        var texture = new Texture(width, height);
+        return (texture, new TexturePainter(texture));
+    }
+
+    public static TheoryData<string, float> Shapes => new()
+    {
+        { "circle", MathF.PI * 30f * 30f },
+        { "ellipse turned", MathF.PI * 40f * 20f },
+        { "rounded rectangle", 80f * 60f - (4f - MathF.PI) * 15f * 15f },
+        { "rectangle at fractions", 50.5f * 30.25f },
+        { "L polygon", 3f * 30f * 30f },
+        { "ring", MathF.PI * (35f * 35f - 25f * 25f) },
+        { "line", 80f * 10f + MathF.PI * 5f * 5f },
+        { "path with a hole", 80f * 80f - MathF.PI * 20f * 20f },
+    };
+
+    private static void Paint(TexturePainter p, string shape)
+    {
+        var white = Color.White;
+        switch (shape)
+        {
+            case "circle": p.FillCircle(new Vector2(64.3f, 63.7f), 30f, white); break;
+            case "ellipse turned": p.FillEllipse(new Vector2(64f, 64f), new Vector2(40f, 20f), white, 0.6f); break;
+            case "rounded rectangle": p.FillRoundedRect(new Rect(24f, 34f, 80f, 60f), 15f, white); break;
+            case "rectangle at fractions": p.FillRect(new Rect(10.25f, 20.5f, 50.5f, 30.25f), white); break;
+            case "L polygon": p.FillPolygon([new(10.3f, 10.6f), new(70.3f, 10.6f), new(70.3f, 40.6f), new(40.3f, 40.6f), new(40.3f, 70.6f), new(10.3f, 70.6f)], white); break;
+            case "ring": p.DrawRing(new Vector2(64f, 64f), 30f, 10f, white); break;
+            case "line": p.DrawLine(new Vector2(20f, 30f), new Vector2(20f + 64f, 30f + 48f), 10f, white); break;
+            case "path with a hole":
+                var path = new ShapePath().AddRectangle(new Rect(24, 24, 80, 80)).AddCircle(new Vector2(64, 64), 20f, hole: true);
+                p.FillPath(path, white);
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Shapes_cover_their_area_with_soft_edges(string shape, float area)
+    {
+        var (texture, painter) = Canvas();
+        Paint(painter, shape);
+        Assert.Equal(area, PainterChecks.CoveredArea(texture), area * 0.01f);
+        if (shape != "rectangle at fractions")
+            Assert.True(PainterChecks.PartlyCoveredPixels(texture) > 20, "edges are not anti-aliased");
+    }
+
+    [Fact]
+    public void A_rectangle_covers_edge_pixels_by_exactly_the_part_inside()
+    {
+        var (texture, painter) = Canvas(8, 8);
+        painter.FillRect(new Rect(1.5f, 1.25f, 3f, 2f), Color.White);
+        Assert.Equal(ToAlpha(0.5f * 0.75f), texture.GetPixel(1, 1).A);
+        Assert.Equal(ToAlpha(0.75f), texture.GetPixel(2, 1).A);
+        Assert.Equal(255, texture.GetPixel(2, 2).A);
+        Assert.Equal(ToAlpha(0.25f), texture.GetPixel(2, 3).A);
+        Assert.Equal(0, texture.GetPixel(5, 2).A);
+    }
+
+    [Theory]
+    [InlineData(FillRule.NonZero, true)]
+    [InlineData(FillRule.EvenOdd, false)]
+    public void The_fill_rule_decides_whether_a_self_crossing_star_has_a_hole(FillRule rule, bool centreFilled)
+    {
+        var (texture, painter) = Canvas(100, 100);
+        var star = new Vector2[5];
+        for (int i = 0; i < 5; i++)
+        {
+            float angle = MathF.PI / 2f + i * 4f * MathF.PI / 5f;
+            star[i] = new Vector2(50f, 50f) + 45f * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        }
+        painter.FillPolygon(star, Color.White, rule);
+        Assert.Equal(centreFilled ? 255 : 0, texture.GetPixel(50, 50).A);
+        Assert.Equal(255, texture.GetPixel(50, 85).A);
+    }
+
+    [Fact]
+    public void Nested_outlines_cut_holes_under_even_odd_whichever_way_they_run()
+    {
+        var (texture, painter) = Canvas(100, 100);
+        var path = new ShapePath().AddCircle(new Vector2(50, 50), 40f).AddCircle(new Vector2(50, 50), 20f);
+        painter.FillPath(path, Color.White, FillRule.EvenOdd);
+        Assert.Equal(0, texture.GetPixel(50, 50).A);
+        Assert.Equal(255, texture.GetPixel(50, 80).A);
+
+        painter.Clear(Color.Clear);
+        painter.FillPath(path, Color.White, FillRule.NonZero);
+        Assert.Equal(255, texture.GetPixel(50, 50).A);
+    }
+
+    [Fact]
+    public void Translucent_paint_blends_source_over()
+    {
+        var (texture, painter) = Canvas(3, 1);
+        texture.SetPixels([new Color32(0, 0, 255), Color32.Clear, new Color32(0, 0, 255, 128)]);
+        painter.Fill(new Color(1f, 0f, 0f, 0.5f));
+        Assert.Equal(new Color32(128, 0, 128, 255), texture.GetPixel(0, 0));
+        // Over nothing, the paint keeps its own colour rather than darkening towards the empty pixel's black.
+        Assert.Equal(new Color32(255, 0, 0, 128), texture.GetPixel(1, 0));
+        var over = texture.GetPixel(2, 0);
+        Assert.Equal(191, over.A, 1f);
+        Assert.Equal(170, over.R, 1f);
+        Assert.Equal(85, over.B, 1f);
+    }
+
+    [Fact]
+    public void Overlapping_parts_of_one_stroke_paint_once()
+    {
+        var (texture, painter) = Canvas(64, 64);
+        painter.DrawPolyline([new(10, 10), new(50, 10), new(50, 50), new(10, 50)], 8f, new Color(1f, 1f, 1f, 0.5f), closed: true);
+        Assert.Equal(128, texture.GetPixel(50, 10).A);
+        Assert.Equal(128, texture.GetPixel(30, 10).A);
+        Assert.Equal(128, texture.GetPixel(10, 30).A);
+    }
+
+    [Fact]
+    public void Gradients_run_between_their_ends_and_fade_to_transparent_without_darkening()
+    {
+        var (texture, painter) = Canvas(4, 100);
+        painter.Fill(Brush.Vertical(0f, Color.Red, 100f, Color.Blue));
+        Assert.Equal(new Color32(252, 0, 3), texture.GetPixel(0, 0), Comparer(3));
+        Assert.Equal(new Color32(3, 0, 252), texture.GetPixel(0, 99), Comparer(3));
+        Assert.Equal(new Color32(128, 0, 128), texture.GetPixel(0, 50), Comparer(3));
+
+        painter.Clear(Color.Clear);
+        painter.Fill(Brush.Horizontal(0f, Color.Red, 4f, Color.Red.WithAlpha(0f)));
+        var half = texture.GetPixel(2, 0);
+        Assert.Equal(255, half.R);
+        Assert.Equal(96, half.A, 2f);
+
+        painter.Clear(Color.Clear);
+        painter.Fill(Brush.Radial(new Vector2(2f, 50f), 40f, Color.White, Color.Black));
+        Assert.True(texture.GetPixel(2, 50).R > 245);
+        Assert.Equal(0, texture.GetPixel(2, 95).R);
+    }
+
+    [Fact]
+    public void A_soft_shadow_falls_blurred_and_offset_beneath_the_shape()
+    {
+        var (texture, painter) = Canvas(128, 128);
+        painter.Shadow = new SoftShadow(new Vector2(0f, -12f), 9f, Color.Black);
+        painter.FillRect(new Rect(40, 50, 48, 40), Color.White);
+        Assert.Equal(Color32.White, texture.GetPixel(64, 70));
+        var below = texture.GetPixel(64, 45);
+        Assert.Equal(0, below.R);
+        Assert.InRange(below.A, 100, 254);
+        Assert.True(texture.GetPixel(64, 92).A < below.A, "the shadow should fall below, not above");
+        Assert.Equal(0, texture.GetPixel(64, 20).A);
+
+        painter.Shadow = null;
+        painter.FillCircle(new Vector2(64, 20), 4f, Color.White);
+        Assert.Equal(0, texture.GetPixel(64, 12).A);
+    }
+
+    [Fact]
+    public void Shapes_off_the_canvas_are_clipped_and_bad_coordinates_paint_nothing()
+    {
+        var (texture, painter) = Canvas(64, 64);
+        painter.FillCircle(new Vector2(0f, 0f), 20f, Color.White);
+        Assert.Equal(MathF.PI * 400f / 4f, PainterChecks.CoveredArea(texture), 3f);
+
+        painter.Clear(Color.Clear);
+        painter.FillCircle(new Vector2(-500f, 30f), 20f, Color.White);
+        painter.FillPolygon([new(1e9f, 0), new(2e9f, 0), new(2e9f, 1e9f)], Color.White);
+        painter.FillCircle(new Vector2(float.NaN, 10f), 5f, Color.White);
+        painter.DrawLine(new Vector2(10f, float.PositiveInfinity), new Vector2(20f, 20f), 3f, Color.White);
+        Assert.Equal(0f, PainterChecks.CoveredArea(texture));
+    }
+
+    [Fact]
+    public void A_large_polygon_crossing_the_canvas_is_filled_where_it_overlaps()
+    {
+        var (texture, painter) = Canvas(64, 64);
+        painter.FillPolygon([new(-1000, -1000), new(1000, -1000), new(32, 1000)], Color.White);
+        Assert.Equal(255, texture.GetPixel(32, 32).A);
+        Assert.Equal(255, texture.GetPixel(0, 0).A);
+    }
+
+    [Fact]
+    public void Grain_is_repeatable_keeps_transparency_and_stays_within_its_strength()
+    {
+        Texture Grained(int seed)
+        {
+            var (texture, painter) = Canvas(64, 64);
+            painter.Clear(new Color(0.5f, 0.5f, 0.5f));
+            painter.FillRect(new Rect(0, 0, 10, 64), Color.Clear);
+            texture.SetPixels(0, 0, 1, 1, [Color32.Clear]);
+            painter.AddGrain(0.1f, 6f, seed);
+            return texture;
+        }
+        var first = Grained(7).Pixels.ToArray();
+        Assert.Equal(first, Grained(7).Pixels.ToArray());
+        Assert.NotEqual(first, Grained(8).Pixels.ToArray());
+        Assert.Equal(Color32.Clear, first[0]);
+        Assert.All(first[1..], p => Assert.InRange(p.R, 114, 141));
+        Assert.True(first.Select(p => p.R).Distinct().Count() > 10);
+    }
+
+    private static byte ToAlpha(float coverage) => (byte)(coverage * 255f + 0.5f);
+
+    private static IEqualityComparer<Color32> Comparer(int tolerance) => new ChannelTolerance(tolerance);
+
+    private sealed class ChannelTolerance(int tolerance) : IEqualityComparer<Color32>
+    {
+        public bool Equals(Color32 a, Color32 b) =>
+            Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance && Math.Abs(a.A - b.A) <= tolerance;
+
+        public int GetHashCode(Color32 c) => 0;
+    }
+}
