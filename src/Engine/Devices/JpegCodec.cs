@@ -23,6 +23,7 @@ public static class JpegCodec
     public static ImagePixels? TryDecode(byte[] bytes)
     {
         if (bytes.Length == 0) return null;
+        if (IsJpeg(bytes) && !IsCompleteJpeg(bytes)) return null;
         try
         {
             var result = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
@@ -32,5 +33,33 @@ public static class JpegCodec
         {
             return null;
         }
+    }
+
+    private static bool IsJpeg(byte[] b) => b.Length >= 2 && b[0] == 0xFF && b[1] == 0xD8;
+
+    /// <summary>
+    /// Walks a JPEG's segments up to its image data and looks for the end marker after it. The decoder can
+    /// spin forever on a file cut short, so a truncated or mangled photo is refused before it gets there.
+    /// </summary>
+    private static bool IsCompleteJpeg(byte[] b)
+    {
+        int i = 2;
+        while (i + 4 <= b.Length)
+        {
+            if (b[i] != 0xFF) return false;
+            byte marker = b[i + 1];
+            if (marker == 0xFF) { i++; continue; }
+            if (marker == 0xD9) return false;
+            int length = (b[i + 2] << 8) | b[i + 3];
+            if (length < 2 || i + 2 + length > b.Length) return false;
+            if (marker == 0xDA)
+            {
+                for (int j = i + 2 + length; j + 1 < b.Length; j++)
+                    if (b[j] == 0xFF && b[j + 1] == 0xD9) return true;
+                return false;
+            }
+            i += 2 + length;
+        }
+        return false;
     }
 }

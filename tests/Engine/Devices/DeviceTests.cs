@@ -58,6 +58,14 @@ public sealed class DeviceTests : IDisposable
     public void BytesThatAreNotAnImageDecodeToNull(byte[] bytes) => Assert.Null(JpegCodec.TryDecode(bytes));
 
     [Fact]
+    public void TruncatedJpegDecodesToNullInsteadOfHanging()
+    {
+        var whole = JpegCodec.Encode(new ImagePixels(8, 8, new byte[8 * 8 * 4]));
+        Assert.Null(JpegCodec.TryDecode(whole[..(whole.Length / 2)]));
+        Assert.Null(JpegCodec.TryDecode(whole[..^2]));
+    }
+
+    [Fact]
     public void DeviceNamesAreNeverEmpty()
     {
         Assert.False(string.IsNullOrWhiteSpace(DeviceInfo.DeviceModel));
