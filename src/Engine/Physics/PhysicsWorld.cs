@@ -159,8 +159,8 @@ public sealed class PhysicsWorld : IPhysicsSystem
         }
         scratch.Clear();
         contacts.Unwatch(simulated);
-        simulation.Remove(simulated);
         body.ReleaseBody();
+        simulation.Remove(simulated);
         bodies.Remove(body);
     }
 
