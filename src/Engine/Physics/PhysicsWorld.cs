@@ -181,7 +181,8 @@ public sealed class PhysicsWorld : IPhysicsSystem
 
     // ---- placement -------------------------------------------------------------------------------------
 
-    private void PlacePending()
+    /// <summary>Places the colliders enabled or changed since the last step or query.</summary>
+    internal void PlacePending()
     {
         for (int i = 0; i < pending.Count; i++)
         {

@@ -225,6 +225,7 @@ public sealed class RigidBody : Behaviour
     public void AddExplosionForce(float force, Vector3 position, float radius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
         if (Body == null || isKinematic || !IsFinite(position, "explosion position")) return;
+        PhysicsWorld.Of(World).PlacePending();
         var nearest = NearestPointTo(position);
         float distance = Vector3.Distance(nearest, position);
         if (radius > 0f && distance > radius) return;
