@@ -31,7 +31,7 @@ public sealed class BoxCollider : Collider
             if (size == value) return;
             if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z))
             {
-                Log.Warning($"BoxCollider on '{Name}': size {value} is not finite; keeping {size}.");
+                PhysicsLog.Warning(this, $"size {value} is not finite; keeping {size}.");
                 return;
             }
             size = value;

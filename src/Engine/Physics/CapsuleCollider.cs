@@ -35,7 +35,7 @@ public sealed class CapsuleCollider : Collider
             if (radius == value) return;
             if (!float.IsFinite(value) || value < 0f)
             {
-                Log.Warning($"CapsuleCollider on '{Name}': radius {value} is not a length; keeping {radius}.");
+                PhysicsLog.Warning(this, $"radius {value} is not a length; keeping {radius}.");
                 return;
             }
             radius = value;
@@ -52,7 +52,7 @@ public sealed class CapsuleCollider : Collider
             if (height == value) return;
             if (!float.IsFinite(value) || value < 0f)
             {
-                Log.Warning($"CapsuleCollider on '{Name}': height {value} is not a length; keeping {height}.");
+                PhysicsLog.Warning(this, $"height {value} is not a length; keeping {height}.");
                 return;
             }
             height = value;

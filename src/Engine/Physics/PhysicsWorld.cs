@@ -171,7 +171,7 @@ public sealed class PhysicsWorld : IPhysicsSystem
         float friction = material.Friction, bounciness = material.Bounciness;
         if (!(friction >= 0f) || !(bounciness is >= 0f and <= 1f))
         {
-            Log.Warning($"Physics material on '{owner.Name}': friction {friction} and bounciness {bounciness} go beyond 0+ and 0..1; clamped.");
+            PhysicsLog.Warning(owner, $"friction {friction} and bounciness {bounciness} go beyond 0 or more and 0 to 1; clamped.");
             friction = float.IsNaN(friction) ? 0f : MathF.Max(0f, friction);
             bounciness = float.IsNaN(bounciness) ? 0f : Math.Clamp(bounciness, 0f, 1f);
         }

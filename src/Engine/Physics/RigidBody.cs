@@ -62,7 +62,7 @@ public sealed class RigidBody : Behaviour
         {
             if (!(value > 0f) || !float.IsFinite(value))
             {
-                Log.Warning($"RigidBody on '{Name}': mass {value} is not above 0; keeping {mass}.");
+                PhysicsLog.Warning(this, $"mass {value} is not above 0; keeping {mass}.");
                 return;
             }
             mass = value;
@@ -254,7 +254,7 @@ public sealed class RigidBody : Behaviour
     {
         if (!float.IsFinite(rotation.LengthSquared()) || rotation.LengthSquared() < 1e-12f)
         {
-            Log.Warning($"RigidBody on '{Name}': move rotation {rotation} is not a rotation; ignored.");
+            PhysicsLog.Warning(this, $"move rotation {rotation} is not a rotation; ignored.");
             return;
         }
         targetRotation = Quaternion.Normalize(rotation);
@@ -438,14 +438,14 @@ public sealed class RigidBody : Behaviour
     private bool IsDamping(float value, string what, float kept)
     {
         if (value >= 0f && float.IsFinite(value)) return true;
-        Log.Warning($"RigidBody on '{Name}': {what} {value} is not 0 or more; keeping {kept}.");
+        PhysicsLog.Warning(this, $"{what} {value} is not 0 or more; keeping {kept}.");
         return false;
     }
 
     private bool IsFinite(Vector3 value, string what)
     {
         if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)) return true;
-        Log.Warning($"RigidBody on '{Name}': {what} {value} is not finite; ignored.");
+        PhysicsLog.Warning(this, $"{what} {value} is not finite; ignored.");
         return false;
     }
 }

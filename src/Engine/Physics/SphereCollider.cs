@@ -26,7 +26,7 @@ public sealed class SphereCollider : Collider
             if (radius == value) return;
             if (!float.IsFinite(value) || value < 0f)
             {
-                Log.Warning($"SphereCollider on '{Name}': radius {value} is not a length; keeping {radius}.");
+                PhysicsLog.Warning(this, $"radius {value} is not a length; keeping {radius}.");
                 return;
             }
             radius = value;
