@@ -11,7 +11,7 @@ namespace Tindlewick.Engine;
 
 internal sealed class PhysicsQueries
 {
-    private static readonly Comparer<RaycastHit> NearestFirst = Comparer<RaycastHit>.Create(static (a, b) => a.Distance.CompareTo(b.Distance));
+    private static readonly Comparison<RaycastHit> NearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
 
     private readonly DynamicTree tree;
     private readonly DynamicTree.RayCastFilterPre acceptsProxy;
@@ -67,7 +67,7 @@ internal sealed class PhysicsQueries
     public int OverlapSphere(Vector3 center, float radius, int mask, bool triggers, List<Collider> results)
     {
         results.Clear();
-        if (!(radius >= 0f) || !float.IsFinite(radius) || !IsFinite(center)) return 0;
+        if (!(radius >= 0f) || !float.IsFinite(radius) || !JitterMath.IsFinite(center)) return 0;
         layerMask = mask;
         includeTriggers = triggers;
         var at = JitterMath.ToJitter(center);
@@ -92,7 +92,7 @@ internal sealed class PhysicsQueries
 
     private bool Begin(Ray query, float distance, int mask, bool triggers)
     {
-        if (query.Direction == Vector3.Zero || !IsFinite(query.Origin) || !(distance > 0f)) return false;
+        if (query.Direction == Vector3.Zero || !JitterMath.IsFinite(query.Origin) || !(distance > 0f)) return false;
         ray = query;
         maxDistance = distance;
         layerMask = mask;
@@ -124,8 +124,6 @@ internal sealed class PhysicsQueries
         if (length > 0f) n /= length;
         return new RaycastHit(collider, point, n, distance, collider.TextureCoordAt(collider.ToShapeSpace(point)));
     }
-
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }
 
 /// <summary>Collects the proxies a tree query finds into a reused list.</summary>

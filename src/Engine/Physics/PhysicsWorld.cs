@@ -110,11 +110,19 @@ public sealed class PhysicsWorld : IPhysicsSystem
 
     void IPhysicsSystem.Simulate(World world, float step)
     {
-        SyncTransforms();
-        for (int i = 0; i < bodies.Count; i++) bodies[i].BeginStep(step);
-        simulation.Step(step, multiThread: false);
-        for (int i = 0; i < bodies.Count; i++) bodies[i].EndStep();
-        triggers.Update();
+        try
+        {
+            SyncTransforms();
+            for (int i = 0; i < bodies.Count; i++) bodies[i].BeginStep(step);
+            simulation.Step(step, multiThread: false);
+            for (int i = 0; i < bodies.Count; i++) bodies[i].EndStep();
+            triggers.Update();
+        }
+        catch (Exception e) when (!world.RethrowFrameExceptions)
+        {
+            Log.Error("The physics step failed", e);
+        }
+        // Behaviours' failures are reported one by one inside the deliveries.
         contacts.Deliver();
         triggers.Deliver();
     }
@@ -198,10 +206,15 @@ public sealed class PhysicsWorld : IPhysicsSystem
     {
         var t = collider.Transform;
         var scale = Vector3.Abs(t.LossyScale);
-        var primitive = collider.CreateShape(scale);
-        collider.BuiltScale = scale;
         var worldCenter = t.TransformPoint(collider.Center);
         var worldRotation = Quaternion.Normalize(t.Rotation * collider.AxisRotation);
+        if (!JitterMath.IsFinite(scale) || !JitterMath.IsFinite(worldCenter) || !JitterMath.IsFinite(worldRotation))
+        {
+            PhysicsLog.Warning(collider, $"its object's pose is not finite (position {worldCenter}, scale {scale}); left out of the physics until enabled again.");
+            return;
+        }
+        var primitive = collider.CreateShape(scale);
+        collider.BuiltScale = scale;
         var owner = FindSimulatedBody(collider);
 
         JBody body;
@@ -278,6 +291,13 @@ public sealed class PhysicsWorld : IPhysicsSystem
         collider.SyncedPose = pose;
         var body = collider.Body!;
         var scale = Vector3.Abs(t.LossyScale);
+        var position = t.TransformPoint(collider.Center);
+        var rotation = Quaternion.Normalize(t.Rotation * collider.AxisRotation);
+        if (!JitterMath.IsFinite(scale) || !JitterMath.IsFinite(position) || !JitterMath.IsFinite(rotation))
+        {
+            PhysicsLog.Warning(collider, $"its object moved to a pose that is not finite (position {position}, scale {scale}); it stays where it was.");
+            return;
+        }
         if (scale != collider.BuiltScale)
         {
             body.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
@@ -286,8 +306,8 @@ public sealed class PhysicsWorld : IPhysicsSystem
             collider.Shape = shape;
             collider.BuiltScale = scale;
         }
-        body.Position = JitterMath.ToJitter(t.TransformPoint(collider.Center));
-        body.Orientation = JitterMath.ToJitter(Quaternion.Normalize(t.Rotation * collider.AxisRotation));
+        body.Position = JitterMath.ToJitter(position);
+        body.Orientation = JitterMath.ToJitter(rotation);
     }
 
     /// <summary>The nearest enabled rigid body in the simulation on the collider's object or an ancestor.</summary>

@@ -297,6 +297,14 @@ public sealed class RigidBody : Behaviour
         var t = Transform;
         var position = t.Position;
         var rotation = t.Rotation;
+        if (position == syncedPosition && rotation == syncedRotation) return;
+        if (!JitterMath.IsFinite(position) || !JitterMath.IsFinite(rotation))
+        {
+            PhysicsLog.Warning(this, $"its object was moved to a pose that is not finite ({position}); the body stays where it was.");
+            syncedPosition = position;
+            syncedRotation = rotation;
+            return;
+        }
         if (position != syncedPosition)
         {
             Body!.Position = JitterMath.ToJitter(position);
