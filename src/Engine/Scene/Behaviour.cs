@@ -58,6 +58,20 @@ public abstract class Behaviour : Component
     protected internal virtual void OnDestroyed() { }
     protected internal virtual void OnOverlay() { }
 
+    // ---- physics and pointer events, empty by default; delivered on the main thread ------------------
+
+    /// <summary>A press that began this frame hit a collider of this object (never one that began over the UI).</summary>
+    protected internal virtual void OnPressed() { }
+
+    /// <summary>A collider of this object or of its rigid body began touching another collider, in the last physics step.</summary>
+    protected internal virtual void OnContact(Collision collision) { }
+
+    /// <summary>A collider of this object or of its rigid body began overlapping a trigger (or, being a trigger, was entered).</summary>
+    protected internal virtual void OnTriggerEntered(Collider other) { }
+
+    /// <summary>The overlap reported by <see cref="OnTriggerEntered"/> ended, or one of the two colliders was disabled.</summary>
+    protected internal virtual void OnTriggerExited(Collider other) { }
+
     // ---- timed tasks -----------------------------------------------------------------------------------
 
     /// <summary>

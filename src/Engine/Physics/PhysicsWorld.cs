@@ -1,0 +1,339 @@
+// The physics of one engine world: a Jitter2 simulation stepped in the frame loop's fixed steps, the
+// placement of colliders and rigid bodies in it, queries, and the contact and trigger callbacks.
+
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+using JWorld = Jitter2.World;
+
+namespace Tindlewick.Engine;
+
+/// <summary>
+/// The simulation of one world, made by its first collider or rigid body (or by <see cref="Of"/>). Each fixed
+/// physics step of game time it: places colliders enabled or changed since the last step; moves static
+/// colliders whose objects moved and teleports bodies whose objects code moved; applies forces and kinematic
+/// moves; steps the simulation; writes the bodies' poses to their objects; then calls
+/// <see cref="Behaviour.OnContact"/>, <see cref="Behaviour.OnTriggerEntered"/> and
+/// <see cref="Behaviour.OnTriggerExited"/> on the behaviours of the objects involved.
+/// <para>
+/// Queries see colliders where the last step (or <see cref="SyncTransforms"/>) put them, and every collider
+/// enabled since. Everything here runs on the main thread; queries allocate nothing.
+/// </para>
+/// </summary>
+public sealed class PhysicsWorld : IPhysicsSystem
+{
+    private readonly JWorld simulation;
+    private readonly PhysicsQueries queries;
+    private readonly TriggerTracker triggers;
+    private readonly ContactRecorder contacts;
+    private readonly List<Collider> pending = new();
+    private readonly List<Collider> staticColliders = new();
+    private readonly List<RigidBody> bodies = new();
+    private readonly List<Collider> scratch = new();
+
+    private PhysicsWorld(World world)
+    {
+        simulation = new JWorld
+        {
+            Gravity = new JVector(0f, -9.81f, 0f),
+            BroadPhaseFilter = new TriggerPairFilter(),
+        };
+        queries = new PhysicsQueries(simulation.DynamicTree);
+        triggers = new TriggerTracker(simulation.DynamicTree, world);
+        contacts = new ContactRecorder(world);
+        world.Loop.AddPhysics(this);
+    }
+
+    /// <summary>The physics of <paramref name="world"/>, made and plugged into its frame loop on first use.</summary>
+    public static PhysicsWorld Of(World world) => world.GetSystem(static w => new PhysicsWorld(w));
+
+    /// <summary>Acceleration of every body that uses gravity; (0, -9.81, 0) unless set. Applies from the next step.</summary>
+    public Vector3 Gravity
+    {
+        get => JitterMath.ToNumerics(simulation.Gravity);
+        set => simulation.Gravity = JitterMath.ToJitter(value);
+    }
+
+    // ---- queries ---------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// The nearest hit along <paramref name="ray"/> within <paramref name="maxDistance"/>, among colliders whose
+    /// object's layer is in <paramref name="layerMask"/>; triggers only when <paramref name="hitTriggers"/>.
+    /// A collider containing the ray's origin is not hit.
+    /// </summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = Physics.AllLayers, bool hitTriggers = false)
+    {
+        PlacePending();
+        return queries.Raycast(ray, maxDistance, layerMask, hitTriggers, out hit);
+    }
+
+    /// <summary>
+    /// Every hit along <paramref name="ray"/> within <paramref name="maxDistance"/> (one per collider), nearest
+    /// first, into <paramref name="results"/> (cleared first). Returns their number.
+    /// </summary>
+    public int RaycastAll(Ray ray, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
+        int layerMask = Physics.AllLayers, bool hitTriggers = false)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        PlacePending();
+        return queries.RaycastAll(ray, maxDistance, layerMask, hitTriggers, results);
+    }
+
+    /// <summary>
+    /// Every collider touching or inside the sphere, into <paramref name="results"/> (cleared first), in no
+    /// particular order. Returns their number.
+    /// </summary>
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results,
+        int layerMask = Physics.AllLayers, bool hitTriggers = false)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        PlacePending();
+        return queries.OverlapSphere(center, radius, layerMask, hitTriggers, results);
+    }
+
+    /// <summary>
+    /// Brings the simulation in line with the scene now rather than at the next step: places pending colliders,
+    /// moves static colliders after their objects, teleports bodies whose objects code moved.
+    /// </summary>
+    public void SyncTransforms()
+    {
+        PlacePending();
+        for (int i = 0; i < staticColliders.Count; i++) SyncStaticPose(staticColliders[i]);
+        for (int i = 0; i < bodies.Count; i++) bodies[i].SyncFromTransform();
+    }
+
+    // ---- the step --------------------------------------------------------------------------------------
+
+    void IPhysicsSystem.Simulate(World world, float step)
+    {
+        try
+        {
+            SyncTransforms();
+            for (int i = 0; i < bodies.Count; i++) bodies[i].BeginStep(step);
+            simulation.Step(step, multiThread: false);
+            for (int i = 0; i < bodies.Count; i++) bodies[i].EndStep();
+            triggers.Update();
+        }
+        catch (Exception e) when (!world.RethrowFrameExceptions)
+        {
+            Log.Error("The physics step failed", e);
+        }
+        // Behaviours' failures are reported one by one inside the deliveries.
+        contacts.Deliver();
+        triggers.Deliver();
+    }
+
+    // ---- registration, called by colliders and rigid bodies --------------------------------------------
+
+    /// <summary>(Re)places a collider at the next step or query, with its settings and parents as they are then.</summary>
+    internal void Enqueue(Collider collider)
+    {
+        if (collider.IsPending) return;
+        collider.IsPending = true;
+        pending.Add(collider);
+    }
+
+    /// <summary>Takes a collider out of the simulation at once; overlaps it was part of end (reported after the next step).</summary>
+    internal void Remove(Collider collider)
+    {
+        triggers.Forget(collider);
+        Detach(collider);
+    }
+
+    /// <summary>Puts a rigid body into the simulation; its colliders join it at the next step or query.</summary>
+    internal void Add(RigidBody body)
+    {
+        if (body.Body != null) return;
+        contacts.Watch(body.CreateBody(simulation));
+        bodies.Add(body);
+        EnqueueCollidersBelow(body);
+    }
+
+    /// <summary>Takes a rigid body out; its colliders become static (or join an enclosing body) at the next step or query.</summary>
+    internal void Remove(RigidBody body)
+    {
+        var simulated = body.Body;
+        if (simulated == null) return;
+        scratch.Clear();
+        scratch.AddRange(body.Colliders);
+        for (int i = 0; i < scratch.Count; i++)
+        {
+            Detach(scratch[i]);
+            if (scratch[i].IsActiveAndEnabled) Enqueue(scratch[i]);
+        }
+        scratch.Clear();
+        contacts.Unwatch(simulated);
+        body.ReleaseBody();
+        simulation.Remove(simulated);
+        bodies.Remove(body);
+    }
+
+    /// <summary>Gives a simulated body the friction and bounciness of <paramref name="material"/> (the default when null).</summary>
+    internal static void ApplyMaterial(JBody body, PhysicsMaterial? material, Component owner)
+    {
+        material ??= PhysicsMaterial.Default;
+        float friction = material.Friction, bounciness = material.Bounciness;
+        if (!(friction >= 0f) || !(bounciness is >= 0f and <= 1f))
+        {
+            PhysicsLog.Warning(owner, $"friction {friction} and bounciness {bounciness} go beyond 0 or more and 0 to 1; clamped.");
+            friction = float.IsNaN(friction) ? 0f : MathF.Max(0f, friction);
+            bounciness = float.IsNaN(bounciness) ? 0f : Math.Clamp(bounciness, 0f, 1f);
+        }
+        body.Friction = friction;
+        body.Restitution = bounciness;
+    }
+
+    // ---- placement -------------------------------------------------------------------------------------
+
+    /// <summary>Places the colliders enabled or changed since the last step or query.</summary>
+    internal void PlacePending()
+    {
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var collider = pending[i];
+            collider.IsPending = false;
+            Detach(collider);
+            if (collider.IsActiveAndEnabled) Attach(collider);
+        }
+        pending.Clear();
+    }
+
+    private void Attach(Collider collider)
+    {
+        var t = collider.Transform;
+        var scale = Vector3.Abs(t.LossyScale);
+        var worldCenter = t.TransformPoint(collider.Center);
+        var worldRotation = Quaternion.Normalize(t.Rotation * collider.AxisRotation);
+        if (!JitterMath.IsFinite(scale) || !JitterMath.IsFinite(worldCenter) || !JitterMath.IsFinite(worldRotation))
+        {
+            PhysicsLog.Warning(collider, $"its object's pose is not finite (position {worldCenter}, scale {scale}); left out of the physics until enabled again.");
+            return;
+        }
+        var primitive = collider.CreateShape(scale);
+        collider.BuiltScale = scale;
+        var owner = FindSimulatedBody(collider);
+
+        JBody body;
+        RigidBodyShape shape;
+        if (owner == null)
+        {
+            body = simulation.CreateRigidBody();
+            body.MotionType = MotionType.Static;
+            body.Position = JitterMath.ToJitter(worldCenter);
+            body.Orientation = JitterMath.ToJitter(worldRotation);
+            shape = primitive;
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            ApplyMaterial(body, collider.Material, collider);
+            collider.OffsetPosition = Vector3.Zero;
+            collider.OffsetRotation = Quaternion.Identity;
+            collider.SyncedPose = t.LocalToWorldMatrix;
+            staticColliders.Add(collider);
+        }
+        else
+        {
+            body = owner.Body!;
+            var ownerTransform = owner.Transform;
+            var toBody = Quaternion.Inverse(ownerTransform.Rotation);
+            var offsetPosition = Vector3.Transform(worldCenter - ownerTransform.Position, toBody);
+            var offsetRotation = Quaternion.Normalize(toBody * worldRotation);
+            bool offset = offsetPosition.LengthSquared() > 1e-12f || !JitterMath.IsIdentity(offsetRotation);
+            shape = offset
+                ? new ColliderOffsetShape(collider, primitive, JitterMath.ToJitter(offsetPosition),
+                    JMatrix.CreateFromQuaternion(JitterMath.ToJitter(offsetRotation)))
+                : primitive;
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            collider.OffsetPosition = offset ? offsetPosition : Vector3.Zero;
+            collider.OffsetRotation = offset ? offsetRotation : Quaternion.Identity;
+            owner.Colliders.Add(collider);
+            owner.ApplyMass();
+            owner.ApplyMaterial();
+        }
+
+        collider.Shape = shape;
+        collider.Body = body;
+        collider.Owner = owner;
+        if (collider.IsTrigger) triggers.Add(collider);
+    }
+
+    private void Detach(Collider collider)
+    {
+        var shape = collider.Shape;
+        if (shape == null) return;
+        triggers.Remove(collider);
+        var owner = collider.Owner;
+        if (owner == null)
+        {
+            simulation.Remove(collider.Body!);
+            staticColliders.Remove(collider);
+        }
+        else
+        {
+            collider.Body!.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            owner.Colliders.Remove(collider);
+            owner.ApplyMass();
+            owner.ApplyMaterial();
+        }
+        collider.Shape = null;
+        collider.Body = null;
+        collider.Owner = null;
+    }
+
+    /// <summary>Moves a static collider after its object when its world matrix changed (a cheap comparison).</summary>
+    private static void SyncStaticPose(Collider collider)
+    {
+        var t = collider.Transform;
+        var pose = t.LocalToWorldMatrix;
+        if (pose == collider.SyncedPose) return;
+        collider.SyncedPose = pose;
+        var body = collider.Body!;
+        var scale = Vector3.Abs(t.LossyScale);
+        var position = t.TransformPoint(collider.Center);
+        var rotation = Quaternion.Normalize(t.Rotation * collider.AxisRotation);
+        if (!JitterMath.IsFinite(scale) || !JitterMath.IsFinite(position) || !JitterMath.IsFinite(rotation))
+        {
+            PhysicsLog.Warning(collider, $"its object moved to a pose that is not finite (position {position}, scale {scale}); it stays where it was.");
+            return;
+        }
+        if (scale != collider.BuiltScale)
+        {
+            body.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
+            var shape = collider.CreateShape(scale);
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            collider.Shape = shape;
+            collider.BuiltScale = scale;
+        }
+        body.Position = JitterMath.ToJitter(position);
+        body.Orientation = JitterMath.ToJitter(rotation);
+    }
+
+    /// <summary>The nearest enabled rigid body in the simulation on the collider's object or an ancestor.</summary>
+    private static RigidBody? FindSimulatedBody(Collider collider)
+    {
+        for (var t = collider.Transform; t != null; t = t.Parent)
+        {
+            var body = t.SceneObject.GetComponent<RigidBody>();
+            if (body != null && body.IsActiveAndEnabled && body.Body != null) return body;
+        }
+        return null;
+    }
+
+    private void EnqueueCollidersBelow(RigidBody body)
+    {
+        scratch.Clear();
+        body.SceneObject.GetComponentsInChildren(scratch);
+        for (int i = 0; i < scratch.Count; i++)
+            if (scratch[i].IsActiveAndEnabled) Enqueue(scratch[i]);
+        scratch.Clear();
+    }
+
+    /// <summary>Keeps triggers from touching anything; their overlaps are found by the trigger tracker instead.</summary>
+    private sealed class TriggerPairFilter : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+            !(proxyA is IColliderShape { Collider.IsTrigger: true } || proxyB is IColliderShape { Collider.IsTrigger: true });
+    }
+}
