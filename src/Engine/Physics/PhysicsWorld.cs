@@ -45,6 +45,8 @@ public sealed class PhysicsWorld : IPhysicsSystem
         triggers = new TriggerTracker(simulation.DynamicTree, world);
         contacts = new ContactRecorder(world);
         world.Loop.AddPhysics(this);
+        // Colliders can be pressed from the moment the first one exists.
+        PressSystem.Of(world);
     }
 
     /// <summary>The physics of <paramref name="world"/>, made and plugged into its frame loop on first use.</summary>

@@ -7,7 +7,7 @@ namespace Tindlewick.Engine;
 /// Runs in the frame's press phase, after the physics steps. For every touch that began this frame and did not
 /// begin over a UI element, it casts the ray the <see cref="RaySource"/> makes through the touch and calls
 /// <see cref="Behaviour.OnPressed"/> on the enabled behaviours of the object of the nearest collider hit.
-/// Without a ray source nothing is pressed.
+/// Without a camera nothing is pressed.
 /// </summary>
 public sealed class PressSystem : IFrameSystem
 {
@@ -16,10 +16,10 @@ public sealed class PressSystem : IFrameSystem
     /// <summary>The press system of <paramref name="world"/>, made and plugged into its frame loop on first use.</summary>
     public static PressSystem Of(World world) => world.GetSystem(static w => new PressSystem(w));
 
-    /// <summary>Makes rays from screen points: the world's main camera sets itself here.</summary>
+    /// <summary>Makes rays from screen points; the world's main camera when not set.</summary>
     public IScreenRaySource? RaySource { get; set; }
 
-    /// <summary>Answers whether a press began over the UI: the world's UI sets itself here. Without it no press is held back.</summary>
+    /// <summary>Answers whether a press began over the UI; the world's UI system when not set.</summary>
     public IPointerOverUI? PointerOverUI { get; set; }
 
     /// <summary>Layers presses can hit; every layer but <see cref="Physics.IgnoreRaycastLayer"/> unless set.</summary>
@@ -31,12 +31,14 @@ public sealed class PressSystem : IFrameSystem
     public void RunFrame(World world)
     {
         var input = world.Input;
+        var raySource = RaySource ?? Camera.FindMain(world);
+        var overUI = PointerOverUI ?? world.FindSystem<UISystem>();
         for (int i = 0; i < input.TouchCount; i++)
         {
             var touch = input.GetTouch(i);
             if (touch.Phase != TouchPhase.Began) continue;
-            if (PointerOverUI?.DidPressBeginOverUI(touch.FingerId) == true) continue;
-            if (RaySource == null || !RaySource.TryScreenPointToRay(touch.Position, out var ray)) continue;
+            if (overUI?.DidPressBeginOverUI(touch.FingerId) == true) continue;
+            if (raySource == null || !raySource.TryScreenPointToRay(touch.Position, out var ray)) continue;
             var physics = world.FindSystem<PhysicsWorld>();
             if (physics == null) return;
             // Presses come after the frame's physics steps, but a frame may have had none.

@@ -14,7 +14,7 @@ namespace Tindlewick.Engine;
 /// <see cref="DidPressBeginOverUI"/> are those of this frame's touches, from the Input phase on.
 /// The desktop sets the screen size every frame; tests and headless runs keep 540 x 960 unless told.
 /// </summary>
-public sealed class UISystem : IFrameSystem
+public sealed class UISystem : IFrameSystem, IPointerOverUI
 {
     public const int DefaultScreenWidth = 540;
     public const int DefaultScreenHeight = 960;
