@@ -15,8 +15,8 @@ public sealed class ImageTarget : Behaviour
     /// <summary>The printed picture, as the reader's book shows it.</summary>
     public Texture? Picture;
 
-    /// <summary>Width and height of the printed picture in world units (metres).</summary>
-    public Vector2 Size = new(0.19f, 0.25f);
+    /// <summary>Width and height of the printed picture in world units (a unit is 10 cm of the real book).</summary>
+    public Vector2 Size = new(1.9f, 2.5f);
 
     /// <summary>False while the picture is not physically visible (another spread is open, the book is closed).</summary>
     public bool IsPresent = true;

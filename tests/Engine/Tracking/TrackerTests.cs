@@ -14,10 +14,10 @@ public sealed class TrackerTests : IDisposable
     {
         camera = t.Create<Camera>("phone");
         camera.SceneObject.Tag = Camera.MainCameraTag;
-        page = t.Create<ImageTarget>("page", p => p.Size = new Vector2(0.19f, 0.25f));
+        page = t.Create<ImageTarget>("page", p => p.Size = new Vector2(1.9f, 2.5f));
         journal = page.SceneObject.AddComponent<Journal>();
         page.RegisterTrackableEventHandler(journal);
-        Aim(new Vector3(1f, 0.35f, 0f));
+        Aim(new Vector3(10f, 3.5f, 0f));
     }
 
     public void Dispose() => t.Dispose();
@@ -40,11 +40,11 @@ public sealed class TrackerTests : IDisposable
         t.Step(3);
         Assert.Empty(journal.Changes);
 
-        Aim(new Vector3(0f, 0.35f, 0f));
+        Aim(new Vector3(0f, 3.5f, 0f));
         t.Step(3);
         Assert.Equal(new[] { (TrackingStatus.NO_POSE, TrackingStatus.DETECTED, 4), (TrackingStatus.DETECTED, TrackingStatus.TRACKED, 5) }, journal.Changes);
 
-        Aim(new Vector3(0f, 3f, 0f));
+        Aim(new Vector3(0f, 30f, 0f));
         t.Step();
         Assert.Equal((TrackingStatus.TRACKED, TrackingStatus.NO_POSE, 7), journal.Changes[^1]);
         Assert.Equal(TrackingStatus.NO_POSE, page.CurrentStatus);
@@ -53,15 +53,15 @@ public sealed class TrackerTests : IDisposable
     [Fact]
     public void APictureHalfOutOfViewStaysTrackedButIsNotFoundThatWay()
     {
-        Aim(new Vector3(0f, 0.35f, 0f));
+        Aim(new Vector3(0f, 3.5f, 0f));
         t.Step(2);
-        Aim(new Vector3(0.12f, 0.35f, 0f));
+        Aim(new Vector3(1.2f, 3.5f, 0f));
         t.Step(2);
         Assert.Equal(TrackingStatus.TRACKED, page.CurrentStatus);
 
-        Aim(new Vector3(0f, 3f, 0f));
+        Aim(new Vector3(0f, 30f, 0f));
         t.Step();
-        Aim(new Vector3(0.12f, 0.35f, 0f));
+        Aim(new Vector3(1.2f, 3.5f, 0f));
         t.Step(2);
         Assert.Equal(TrackingStatus.NO_POSE, page.CurrentStatus);
     }
@@ -69,7 +69,7 @@ public sealed class TrackerTests : IDisposable
     [Fact]
     public void SwitchingTheCameraOffOrTakingThePictureAwayLosesIt()
     {
-        Aim(new Vector3(0f, 0.35f, 0f));
+        Aim(new Vector3(0f, 3.5f, 0f));
         t.Step(2);
         camera.SceneObject.SetActive(false);
         t.Step();
@@ -86,9 +86,9 @@ public sealed class TrackerTests : IDisposable
     [Fact]
     public void ADetectedPictureReportsTrackedBeforeItCanBeLost()
     {
-        Aim(new Vector3(0f, 0.35f, 0f));
+        Aim(new Vector3(0f, 3.5f, 0f));
         t.Step();
-        Aim(new Vector3(0f, 3f, 0f));
+        Aim(new Vector3(0f, 30f, 0f));
         t.Step(2);
         Assert.Equal(new[] { TrackingStatus.DETECTED, TrackingStatus.TRACKED, TrackingStatus.NO_POSE }, journal.Changes.Select(c => c.Item2));
     }
