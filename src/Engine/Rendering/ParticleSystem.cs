@@ -40,6 +40,8 @@ public sealed class ParticleSystem : Behaviour
     private const int MaxPassesPerStep = 16;
     /// <summary>A particle whose age is this close to its lifetime dies, so a 1 s particle dies after thirty 1/30 s frames.</summary>
     private const float AgeTolerance = 1e-5f;
+    /// <summary>Likewise a rate's count of particles this close to a whole number is that number (ten a second gives five in fifteen 1/30 s frames).</summary>
+    private const float CountTolerance = 1e-4f;
 
     // ---- main ------------------------------------------------------------------------------------------
 
@@ -373,7 +375,7 @@ public sealed class ParticleSystem : Behaviour
         if (RateOverTime > 0f)
         {
             emissionCarry += RateOverTime * (to - from);
-            int n = (int)emissionCarry;
+            int n = (int)(emissionCarry + CountTolerance);
             emissionCarry -= n;
             Spawn(n);
         }
