@@ -25,6 +25,9 @@ public class UIVuforiaBehavior : Behaviour, ITrackableEventHandler
         mTrackableBehaviour = GetComponent<ImageTarget>();
         if (mTrackableBehaviour != null) mTrackableBehaviour.RegisterTrackableEventHandler(this);
         else Log.Warning($"'{SceneObject.Name}' has page tracking but no image target; its page is never shown.");
+        // The target's own picture is only a stand-in for scene editing; the printed page shows the real one.
+        var placeholder = GetComponent<MeshRenderer>();
+        if (placeholder != null) placeholder.Enabled = false;
         sceneCamera = Camera.Main?.SceneObject;
     }
 

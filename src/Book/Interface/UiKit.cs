@@ -110,6 +110,9 @@ public sealed class UiKit
         return b;
     }
 
+    /// <summary>A soft round disc (a countdown ring, a badge), tinted by the image colour.</summary>
+    public Sprite Disc => roundButton;
+
     /// <summary>A white icon (tint it with the image colour), made once per kind.</summary>
     public Sprite Icon(IconKind kind)
     {

@@ -20,6 +20,9 @@ public sealed class PhoneCameraController : Behaviour
     /// <summary>How far the phone leans from looking straight down, in degrees.</summary>
     public float tilt = 22f;
 
+    /// <summary>The picture the phone is held over when the scene starts.</summary>
+    public PageId startPage = PageId.Page1;
+
     public const float MinHeight = 1.6f;
     public const float MaxHeight = 8f;
     public const float LiftedHeight = 30f;
@@ -35,6 +38,11 @@ public sealed class PhoneCameraController : Behaviour
 
     /// <summary>The point of the table the phone is over.</summary>
     public Vector2 Aim => aim;
+
+    protected override void OnCreated()
+    {
+        if (book != null) PointAt(startPage);
+    }
 
     protected override void OnEnabled() => SnapToAim();
 

@@ -17,12 +17,15 @@ public sealed class PhysicalBook : Behaviour
     /// <summary>The printed paper of every picture (what the table shows), indexed by <see cref="PageId"/>; may be empty.</summary>
     public SceneObject?[] papers = new SceneObject?[PageIds.All.Count];
 
-    /// <summary>The spread open when the scene starts.</summary>
+    /// <summary>The spread open when the scene starts, unless something opened another one first.</summary>
     public int startSpread = 1;
 
     public int OpenedSpread { get; private set; } = -1;
 
-    protected override void OnCreated() => OpenSpread(startSpread);
+    protected override void OnCreated()
+    {
+        if (OpenedSpread < 0) OpenSpread(startSpread);
+    }
 
     /// <summary>Opens the book at <paramref name="spread"/> (clamped to the cover ... back cover), at once.</summary>
     public void OpenSpread(int spread)
