@@ -24,6 +24,13 @@ public sealed class BootSceneBuilder : ISceneBuilder
     private static readonly Color TrackColor = new(0.93f, 0.78f, 0.62f);
     private static readonly Color FillColor = new(0.98f, 0.56f, 0.26f);
 
+    /// <summary>Glows as (x, y) normalised on the screen and a diameter in reference pixels, kept clear of the edges.</summary>
+    private static readonly Vector3[] Glows =
+    [
+        new(0.18f, 0.88f, 130f), new(0.8f, 0.93f, 80f), new(0.68f, 0.8f, 50f), new(0.12f, 0.33f, 90f),
+        new(0.86f, 0.24f, 140f), new(0.3f, 0.1f, 60f), new(0.56f, 0.06f, 100f), new(0.9f, 0.52f, 44f),
+    ];
+
     public string Name => SceneName;
 
     public IEnumerable<float> Build(Scene scene)
@@ -33,9 +40,15 @@ public sealed class BootSceneBuilder : ISceneBuilder
         canvas.AddComponent<CanvasScaler>(s => s.ReferenceResolution = new Vector2(1080f, 1920f));
         yield return 0.1f;
 
-        var backdrop = Child("Backdrop", canvas).AddComponent<UIImage>(i => i.Sprite = LoadingBackdrop.Paint());
-        backdrop.RaycastTarget = false;
+        var backdrop = Child("Backdrop", canvas);
         backdrop.GetComponent<UIRect>()!.Stretch();
+        backdrop.AddComponent<UIImage>(i =>
+        {
+            i.Sprite = LoadingBackdrop.PaintGradient();
+            i.RaycastTarget = false;
+        });
+        var glow = LoadingBackdrop.PaintGlow();
+        for (int i = 0; i < Glows.Length; i++) Glow(backdrop, glow, Glows[i]);
         yield return 0.6f;
 
         var title = Label("Title", canvas, new Vector2(0f, 260f), new Vector2(440f, 110f), TitleScale, LoadingScreenTranslatorScript.TitleFontSize, TitleColor);
@@ -59,6 +72,18 @@ public sealed class BootSceneBuilder : ISceneBuilder
         var o = new SceneObject(name, parent.Transform);
         o.AddComponent<UIRect>();
         return o;
+    }
+
+    private static void Glow(SceneObject backdrop, Sprite sprite, Vector3 placement)
+    {
+        var rect = Child("Glow", backdrop).GetComponent<UIRect>()!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(placement.X, placement.Y);
+        rect.SizeDelta = new Vector2(placement.Z, placement.Z);
+        rect.SceneObject.AddComponent<UIImage>(i =>
+        {
+            i.Sprite = sprite;
+            i.RaycastTarget = false;
+        });
     }
 
     private static UIText Label(string name, SceneObject parent, Vector2 position, Vector2 size, float scale, float fontSize, Color color)

@@ -70,7 +70,7 @@ public sealed class BootSceneTests : IDisposable
         var items = new List<UIDrawItem>();
         Find<Canvas>(scene, "Loading Screen").GetDrawList(items);
 
-        Assert.Equal(6, items.Count); // backdrop, title, loading word, track, fill, percentage
+        Assert.Equal(["Backdrop", "Glow", "Title", "Loading Word", "Progress Bar", "Fill", "Percentage"], items.Select(i => i.Graphic.Name).Distinct());
         foreach (var item in items)
         {
             Assert.True(item.Rect.X >= screen.X - 0.5f && item.Rect.Max.X <= screen.Max.X + 0.5f, $"{item.Graphic.Name} sticks out sideways");
