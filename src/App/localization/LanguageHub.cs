@@ -1,5 +1,6 @@
 // The current language and the four translation tables, shared by every text label of the app. The
 // tables are built when the hub is created; the stored language is taken at its first frame.
+using System.Diagnostics.CodeAnalysis;
 using Tindlewick.Engine;
 
 namespace Tindlewick.App;
@@ -68,10 +69,10 @@ public class LanguageHub : Behaviour
     /// A current language without a table reads the English table (warning once per such name); a key
     /// that is not in the table gives false and logs nothing.
     /// </summary>
-    public static bool TryGetEntry(string key, out TextFormatInfo entry)
+    public static bool TryGetEntry(string key, [MaybeNullWhen(false)] out TextFormatInfo entry)
     {
-        entry = null!;
-        return key != null && CurrentTable().TryGetValue(key, out entry!);
+        entry = null;
+        return key != null && CurrentTable().TryGetValue(key, out entry);
     }
 
     private static Dictionary<string, TextFormatInfo> CurrentTable()

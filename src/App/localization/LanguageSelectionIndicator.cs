@@ -17,9 +17,10 @@ public class LanguageSelectionIndicator : Behaviour
     /// <summary>Enables the marker named after <c>Settings.language</c> and disables the others.</summary>
     public void UpdateLanguageSelectionIndicator()
     {
-        var language = SettingsManager.appSettings?.language;
-        if (SettingsManager.appSettings == null)
+        var settings = SettingsManager.appSettings;
+        if (settings == null)
             Log.Warning($"LanguageSelectionIndicator on '{Name}': no settings are loaded yet; no language marker is lit.");
+        var language = settings?.language;
         for (int i = 0; i < selectionIndicators.Length; i++)
         {
             var image = selectionIndicators[i];

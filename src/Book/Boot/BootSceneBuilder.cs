@@ -112,12 +112,12 @@ public sealed class BootSceneBuilder : ISceneBuilder
         var barRect = bar.GetComponent<UIRect>()!;
         barRect.AnchoredPosition = new Vector2(0f, -280f);
         barRect.SizeDelta = new Vector2(820f, 120f);
-        var track = bar.AddComponent<UIImage>(i =>
+        bar.AddComponent<UIImage>(i =>
         {
             i.Sprite = SpriteFactory.RoundedPanel(cornerRadius: 60 - SpriteFactory.ShadowMargin);
             i.Color = TrackColor;
+            i.RaycastTarget = false;
         });
-        track.RaycastTarget = false;
 
         var fillArea = Child("Fill Area", bar);
         fillArea.GetComponent<UIRect>()!.Stretch(10f, 10f, 10f, 10f);
