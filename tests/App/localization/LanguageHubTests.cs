@@ -60,7 +60,7 @@ public sealed class LanguageHubTests : IDisposable
         using var capture = Log.Capture();
 
         Assert.Equal(found, LanguageHub.TryGetEntry(key, out var entry));
-        if (found) Assert.Equal("Ayuda", entry.outputText);
+        if (found) Assert.Equal("Ayuda", entry!.outputText);
         Assert.Empty(capture.Warnings);
     }
 
@@ -84,10 +84,10 @@ public sealed class LanguageHubTests : IDisposable
         using var capture = Log.Capture();
 
         LanguageHub.appLanguage = "Arabic";
-        LanguageHub.TryGetEntry("Help", out var first);
+        Assert.True(LanguageHub.TryGetEntry("Help", out var first));
         LanguageHub.TryGetEntry("Play", out _);
 
-        Assert.Equal("Help", first.outputText);
+        Assert.Equal("Help", first!.outputText);
         Assert.Single(capture.Warnings, w => w.Contains("'Arabic'"));
     }
 
