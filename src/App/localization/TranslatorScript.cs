@@ -9,9 +9,8 @@ namespace Tindlewick.App;
 /// the label is left as it is and a timed task waits for the hub (checked once per frame), so a label
 /// never shows the default English in place of the reader's language. A key missing from the table
 /// shows <see cref="ErrorText"/>; nothing is logged for it.
-/// <para>3D world labels (<see cref="TMPType.Mesh"/>) have no text component in the engine yet: such a
-/// translator warns once when created and leaves its object alone. The engine's 3D text label plugs in
-/// where the label is taken (<see cref="OnCreated"/>) and where it is written (<see cref="Show"/>).</para>
+/// <para>3D world labels (<see cref="TMPType.Mesh"/>) take the same entries; their line spacing is a
+/// multiple of the normal one, so an adjustment of -25 becomes 0.75.</para>
 /// </summary>
 public class TranslatorScript : Behaviour
 {
@@ -33,6 +32,7 @@ public class TranslatorScript : Behaviour
     public bool displayTestPhrase;
 
     private UIText? textComponent;
+    private WorldText? worldText;
     private TimedTask? waitForLanguageHub;
 
     private static readonly Func<bool> LanguageHubIsInitialized = () => LanguageHub.isInitialized;
@@ -41,7 +41,9 @@ public class TranslatorScript : Behaviour
     {
         if (textMeshType == TMPType.Mesh)
         {
-            Log.Warning($"TranslatorScript on '{Name}': 3D text labels cannot be translated yet; the label keeps its text.");
+            worldText = GetComponent<WorldText>();
+            if (worldText == null)
+                Log.Warning($"TranslatorScript on '{Name}': the object has no WorldText; key '{plaintextKey}' is not shown.");
             return;
         }
         textComponent = GetComponent<UIText>();
@@ -91,6 +93,14 @@ public class TranslatorScript : Behaviour
     /// <summary>Writes the label; an absent alignment keeps the label's own.</summary>
     private void Show(string text, float fontSize, float lineSpacing, TextAnchor? alignment)
     {
+        if (worldText != null)
+        {
+            worldText.Text = text;
+            worldText.FontSize = (int)MathF.Round(fontSize);
+            worldText.LineSpacing = 1f + lineSpacing / 100f;
+            if (alignment is { } worldAnchor) worldText.Anchor = worldAnchor;
+            return;
+        }
         if (textComponent == null) return;
         textComponent.Text = text;
         textComponent.FontSize = fontSize;

@@ -176,20 +176,18 @@ public sealed class TranslatorScriptTests : IDisposable
     }
 
     [Fact]
-    public void AWorldLabelLeavesItsObjectAloneWithAWarning()
+    public void AWorldLabelTakesTheEntryWithItsSpacingAsAMultiple()
     {
         ClassState.StartedHub(t, "English");
-        using var capture = Log.Capture();
         var o = new SceneObject("sign");
-        var label = o.AddComponent<UIText>(l => l.Text = "as built");
+        var label = o.AddComponent<WorldText>(l => l.Text = "as built");
         o.AddComponent<TranslatorScript>(s =>
         {
             s.textMeshType = TranslatorScript.TMPType.Mesh;
-            s.plaintextKey = "Help";
+            s.plaintextKey = "PointCamera";
         });
 
-        Assert.Equal("as built", label.Text);
-        Assert.Single(capture.Warnings, w => w.Contains("3D text"));
+        Assert.Equal(("Point the camera at a\npicture in the book", 60, 0.75f), (label.Text, label.FontSize, label.LineSpacing));
     }
 
     [Fact]
