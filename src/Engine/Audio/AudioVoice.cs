@@ -24,7 +24,7 @@ internal struct AudioVoice
     /// <summary>Playing or paused; false once stopped or ended.</summary>
     public bool IsActive;
 
-    /// <summary>The frame in which the voice was started or moved, when that happened inside a frame; its pass does not advance it.</summary>
+    /// <summary>The frame in which the voice was started or moved, when that happened inside a frame; that frame's pass does not advance it.</summary>
     public int PinnedFrame;
 
     private bool restartPending;
