@@ -67,7 +67,7 @@ public class AudioOutputTests
     }
 
     [Fact]
-    public void Changes_of_time_pitch_and_loop_reach_a_started_voice()
+    public void Changes_of_time_and_pitch_reach_a_started_voice_and_a_loop_switch_restarts_it_in_place()
     {
         using var world = new TestWorld();
         var (source, output) = Bell(world, TestClips.Seconds(4, "bell"));
@@ -77,10 +77,12 @@ public class AudioOutputTests
 
         source.Time = 3f;
         source.Pitch = 0f;
+        world.Step();
+        Assert.Equal(["Seek 0 @3", "SetPitch 0 0"], output.Take());
+
         source.Loop = false;
         world.Step();
-
-        Assert.Equal(["Seek 0 @3", "SetPitch 0 0", "SetLoop 0 False"], output.Take());
+        Assert.Equal(["Stop 0", "Start 0 bell @3 v0.5 p0"], output.Take());
     }
 
     [Fact]
