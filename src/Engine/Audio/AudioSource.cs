@@ -7,8 +7,10 @@ namespace Tindlewick.Engine;
 /// Plays <see cref="Clip"/> and one-shots. The world's <see cref="AudioSystem"/> advances every playing voice
 /// once per frame, in the Render phase, by the real duration of the frame times <see cref="Pitch"/>: audio
 /// ignores the time scale, so it plays on while the game is frozen. A change made during a frame (play,
-/// pause, a new level) reaches the output at that frame's audio pass; a voice started during a frame starts
-/// advancing from the next one, so a 2 s clip played at pitch 2 stops playing exactly 1 s later.
+/// pause, a new level) reaches the output at that frame's audio pass, one made between frames at the next
+/// frame's. A voice started or moved during a frame advances from the next frame on; one started or moved
+/// between frames advances by the whole next frame. Either way a 2 s clip played at pitch 2 stops playing
+/// exactly 1 s of real time later.
 ///
 /// While the global pause (<see cref="AudioListener.Pause"/>) is on, a source that does not
 /// <see cref="IgnoreListenerPause"/> is held: its position stands still, <see cref="IsPlaying"/> stays true
@@ -297,8 +299,7 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>The frame a change made now belongs to: the running frame, or none between frames.</summary>
-    private int PinnedFrame() => system == null ? -1 : World.Loop.IsInFrame ? World.Time.FrameCount : -1;
-
+    private int PinnedFrame() => system != null && World.Loop.IsInFrame ? World.Time.FrameCount : -1;
     /// <summary>A slot for a new one-shot: a new one, an ended one not yet swept, or the one furthest along.</summary>
     private ref AudioVoice FreeOneShotSlot()
     {

@@ -24,7 +24,7 @@ internal struct AudioVoice
     /// <summary>Playing or paused; false once stopped or ended.</summary>
     public bool IsActive;
 
-    /// <summary>The frame in which the voice was started or moved, when that happened inside a frame; its pass does not advance it.</summary>
+    /// <summary>The frame in which the voice was started or moved, when that happened inside a frame; that frame's pass does not advance it.</summary>
     public int PinnedFrame;
 
     private bool restartPending;
@@ -83,8 +83,9 @@ internal struct AudioVoice
 
     /// <summary>
     /// Sends the output what changed since the last call. A voice is started on the output only once it
-    /// runs (not paused, not held), at its current position; a pause is sent before its level drops and a
-    /// resume after its level is restored.
+    /// runs (not paused, not held), at its current position; switching its loop restarts it there, so that
+    /// an output can pick how to play it; a pause is sent before its level drops and a resume after its
+    /// level is restored.
     /// </summary>
     public void Sync(IAudioOutput output, bool running, float volume, float pitch, bool loop)
     {
@@ -93,7 +94,7 @@ internal struct AudioVoice
             StopOutput(output);
             return;
         }
-        if (restartPending)
+        if (restartPending || (sentStarted && loop != sentLoop))
         {
             restartPending = false;
             seekPending = false;
@@ -130,11 +131,6 @@ internal struct AudioVoice
         {
             output.SetPitch(Id, pitch);
             sentPitch = pitch;
-        }
-        if (loop != sentLoop)
-        {
-            output.SetLoop(Id, loop);
-            sentLoop = loop;
         }
         if (running && sentPaused)
         {

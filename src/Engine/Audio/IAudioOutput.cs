@@ -12,8 +12,8 @@ namespace Tindlewick.Engine;
 /// What a caller can rely on:
 /// <list type="bullet">
 /// <item>A voice is started only while it is meant to be heard; it then gets pause, resume, seek and level
-/// changes until it is stopped. Starting again after a stop (or with a new clip) always follows a
-/// <see cref="Stop"/>.</item>
+/// changes until it is stopped. A voice restarted (played again, or its loop switched) is stopped first and
+/// started again at its position.</item>
 /// <item>Before a voice is resumed its volume is already set; after it is paused its volume may drop to 0.</item>
 /// <item>A looping voice wraps by itself; a non-looping one that reaches its end is stopped by the engine.</item>
 /// <item>Voice ids are small non-negative numbers, reused after a stop.</item>
@@ -41,8 +41,6 @@ public interface IAudioOutput
     void SetVolume(int voice, float volume);
 
     void SetPitch(int voice, float pitch);
-
-    void SetLoop(int voice, bool loop);
 
     /// <summary>Called once at the end of every audio pass, after the voices' changes: streams refill here.</summary>
     void Update();

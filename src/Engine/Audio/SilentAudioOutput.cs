@@ -15,6 +15,5 @@ internal sealed class SilentAudioOutput : IAudioOutput
     public void Seek(int voice, double position) { }
     public void SetVolume(int voice, float volume) { }
     public void SetPitch(int voice, float pitch) { }
-    public void SetLoop(int voice, bool loop) { }
     public void Update() { }
 }

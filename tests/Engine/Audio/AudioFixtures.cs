@@ -26,7 +26,6 @@ internal sealed class RecordingOutput : IAudioOutput
     public void Seek(int voice, double position) => Calls.Add($"Seek {voice} @{F(position)}");
     public void SetVolume(int voice, float volume) => Calls.Add($"SetVolume {voice} {F(volume)}");
     public void SetPitch(int voice, float pitch) => Calls.Add($"SetPitch {voice} {F(pitch)}");
-    public void SetLoop(int voice, bool loop) => Calls.Add($"SetLoop {voice} {loop}");
     public void Update() { }
 
     /// <summary>The calls so far, then forgets them.</summary>
