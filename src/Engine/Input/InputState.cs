@@ -5,7 +5,7 @@ namespace Tindlewick.Engine;
 /// <summary>Something that reports fingers and keys once per frame: the desktop's mouse and keyboard, or a test's script.</summary>
 public interface IInputSource
 {
-    /// <summary>Reports this frame's held fingers with <see cref="InputState.ReportFinger"/>, pressed keys with <see cref="InputState.ReportKeyDown"/> and typed characters with <see cref="InputState.ReportTypedChar"/>.</summary>
+    /// <summary>Reports this frame's held fingers with <see cref="InputState.ReportFinger"/>, pressed keys with <see cref="InputState.ReportKeyDown"/>, typed characters with <see cref="InputState.ReportTypedChar"/>, and the wheel and right-drag with <see cref="InputState.ReportScroll"/> and <see cref="InputState.ReportSecondaryDrag"/>.</summary>
     void Poll(InputState input);
 }
 
@@ -32,6 +32,8 @@ public sealed class InputState
     private readonly bool[] keyHeld = new bool[KeyCount];
     private readonly char[] typed = new char[MaxTypedChars];
     private int typedCount;
+    private float scrollDelta;
+    private Vector2 secondaryDragDelta;
 
     public IInputSource? Source { get; set; }
 
@@ -50,6 +52,15 @@ public sealed class InputState
 
     /// <summary>Printable characters typed this frame, in the order they were typed (editing keys come as keys).</summary>
     public ReadOnlySpan<char> TypedChars => typed.AsSpan(0, typedCount);
+
+    /// <summary>Scrolling this frame in wheel notches, positive when the wheel is turned away from the user; 0 without any.</summary>
+    public float ScrollDelta => scrollDelta;
+
+    /// <summary>
+    /// How far the secondary pointer (the right mouse button) was dragged while held this frame, in
+    /// pixels with y up; zero when it is not held. It is no touch: the UI and presses never see it.
+    /// </summary>
+    public Vector2 SecondaryDragDelta => secondaryDragDelta;
 
     /// <summary>Whether an on-screen keyboard covers part of the screen (never on the desktop).</summary>
     public bool IsOnScreenKeyboardVisible { get; set; }
@@ -86,6 +97,18 @@ public sealed class InputState
         typed[typedCount++] = c;
     }
 
+    /// <summary>Adds scrolling of this frame, in wheel notches; reports that are not finite numbers are dropped.</summary>
+    public void ReportScroll(float notches)
+    {
+        if (float.IsFinite(notches)) scrollDelta += notches;
+    }
+
+    /// <summary>Adds a drag of the secondary pointer this frame, in pixels with y up; reports that are not finite are dropped.</summary>
+    public void ReportSecondaryDrag(Vector2 delta)
+    {
+        if (float.IsFinite(delta.X) && float.IsFinite(delta.Y)) secondaryDragDelta += delta;
+    }
+
     /// <summary>Reads the source and derives this frame's touches; the frame loop's input phase.</summary>
     internal void Update()
     {
@@ -93,6 +116,8 @@ public sealed class InputState
         Array.Clear(keyDown);
         Array.Clear(keyHeld);
         typedCount = 0;
+        scrollDelta = 0f;
+        secondaryDragDelta = Vector2.Zero;
         Source?.Poll(this);
 
         touchCount = 0;

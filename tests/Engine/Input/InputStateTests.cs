@@ -57,4 +57,34 @@ public sealed class InputStateTests : IDisposable
         t.Step();
         Assert.False(t.World.Input.GetKeyDown(Key.Escape));
     }
+
+    [Fact]
+    public void WheelAndSecondaryDragAddUpWithinAFrameAndLastOneFrame()
+    {
+        var source = new ReportingSource(input =>
+        {
+            input.ReportScroll(1f);
+            input.ReportScroll(0.5f);
+            input.ReportScroll(float.NaN);
+            input.ReportSecondaryDrag(new Vector2(3, -2));
+            input.ReportSecondaryDrag(new Vector2(1, 1));
+            input.ReportSecondaryDrag(new Vector2(float.PositiveInfinity, 0));
+        });
+        t.World.Input.Source = source;
+        t.Step();
+        Assert.Equal(1.5f, t.World.Input.ScrollDelta);
+        Assert.Equal(new Vector2(4, -1), t.World.Input.SecondaryDragDelta);
+
+        source.Report = _ => { };
+        t.Step();
+        Assert.Equal(0f, t.World.Input.ScrollDelta);
+        Assert.Equal(Vector2.Zero, t.World.Input.SecondaryDragDelta);
+    }
+
+    private sealed class ReportingSource(Action<InputState> report) : IInputSource
+    {
+        public Action<InputState> Report = report;
+
+        public void Poll(InputState input) => Report(input);
+    }
 }
