@@ -28,6 +28,9 @@ public sealed class CommandLine
     /// <summary>The most lit objects the stress variant of the demonstration scene builds.</summary>
     public const int MaxStressObjects = 10000;
 
+    private static readonly string[] ValueOptions =
+        ["--data-dir", "--page", "--screenshot", "--after", "--frames", "--seed", "--script", "--demo-stress", "--measure-fps"];
+
     public string? DataDirectory { get; private set; }
     public int? StartPage { get; private set; }
     public string? ScreenshotPath { get; private set; }
@@ -93,6 +96,11 @@ public sealed class CommandLine
             error = inlineValue is null ? "" : $"{name} takes no value";
             return inlineValue is null;
         }
+        if (Array.IndexOf(ValueOptions, name) < 0)
+        {
+            error = $"unknown option {name}";
+            return false;
+        }
         if (!TakeValue(name, inlineValue, args, ref i, out var value, out error))
             return false;
         switch (name)
@@ -137,8 +145,7 @@ public sealed class CommandLine
                 DemoStressObjects = stress;
                 return true;
             default:
-                error = $"unknown option {name}";
-                return false;
+                throw new InvalidOperationException($"{name} is listed as taking a value but is not read");
         }
     }
 
