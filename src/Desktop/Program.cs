@@ -1,11 +1,25 @@
+// The executable's entry point: parses the options, answers --help, refuses bad options with the
+// usage text (exit code 2), and otherwise runs the app.
 namespace Tindlewick.Desktop;
 
-/// <summary>Entry point of the executable.</summary>
 public static class Program
 {
+    public const int BadOptionsExitCode = 2;
+
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("tindlewick: the window is not built yet; nothing to show.");
-        return 0;
+        if (!CommandLine.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"tindlewick: {error}");
+            Console.Error.WriteLine();
+            Console.Error.Write(CommandLine.Usage);
+            return BadOptionsExitCode;
+        }
+        if (options.ShowHelp)
+        {
+            Console.Out.Write(CommandLine.Usage);
+            return 0;
+        }
+        return DesktopApp.Run(options);
     }
 }

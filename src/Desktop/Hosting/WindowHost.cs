@@ -1,0 +1,110 @@
+// The desktop window around one world: opens a portrait window, loads what drawing needs, then runs
+// the world's frames until the window closes (or a screenshot or a frame-rate measurement ends the
+// run). Each frame sets the UI's screen size, steps the world with the measured frame time inside one
+// raylib drawing pass (rendering, end-of-frame tasks and the overlay are phases of that step), and
+// paces itself by the app's target frame rate.
+using Raylib_cs;
+using Tindlewick.Engine;
+
+namespace Tindlewick.Desktop;
+
+/// <summary>Runs a world in a window; one window per process at a time.</summary>
+public sealed class WindowHost
+{
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+    public const string Title = "Tindlewick";
+    private const int MinimumWidth = 180, MinimumHeight = 320;
+
+    private readonly World world;
+    private readonly CommandLine options;
+
+    public WindowHost(World world, CommandLine options)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(options);
+        this.world = world;
+        this.options = options;
+    }
+
+    /// <summary>A line describing the scene, for the frame-rate report.</summary>
+    public string SceneDescription { get; init; } = "scene";
+
+    /// <summary>Opens the window, runs until it closes, closes it; returns the exit code.</summary>
+    public int Run()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Window: no window could be opened (is there a display? scripts/run starts Xvfb when there is none)");
+            return 1;
+        }
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+            return RunOpenWindow();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int RunOpenWindow()
+    {
+        var fonts = FontLibrary.Load(FontLibrary.DefaultDirectory);
+        var renderer = FrameRenderer.Load(fonts);
+        var overlay = new DebugOverlay(fonts, renderer.TextPainter);
+        var capture = options.ScreenshotPath is { } path ? new ScreenshotCapture(path, options.ScreenshotAfterSeconds) : null;
+        var meter = options.MeasureFpsSeconds is { } seconds ? new FrameRateMeter(seconds) : null;
+        world.Loop.Add(FramePhase.Render, renderer);
+        if (capture is not null)
+            world.Loop.Add(FramePhase.Overlay, capture);
+        world.Loop.Add(FramePhase.Overlay, overlay);
+        world.Input.Source = new MouseKeyboardInput();
+        try
+        {
+            RunFrames(new FramePacing { Uncapped = meter is not null }, capture, meter);
+        }
+        finally
+        {
+            world.Input.Source = null;
+            world.Loop.Remove(FramePhase.Overlay, overlay);
+            if (capture is not null)
+                world.Loop.Remove(FramePhase.Overlay, capture);
+            world.Loop.Remove(FramePhase.Render, renderer);
+            renderer.Unload();
+            fonts.Unload();
+        }
+        if (meter is not null)
+            Console.WriteLine(meter.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneDescription));
+        return capture is { Succeeded: false } ? 1 : 0;
+    }
+
+    private void RunFrames(FramePacing pacing, ScreenshotCapture? capture, FrameRateMeter? meter)
+    {
+        var ui = UISystem.Of(world);
+        double last = Raylib.GetTime();
+        while (!Raylib.WindowShouldClose())
+        {
+            pacing.Apply(world.Time);
+            ui.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            double now = Raylib.GetTime();
+            double frameSeconds = now - last;
+            last = now;
+            DrawFrame(frameSeconds);
+            meter?.AddFrame(frameSeconds);
+            if (capture?.IsDone == true || meter?.IsDone == true)
+                return;
+        }
+    }
+
+    private void DrawFrame(double frameSeconds)
+    {
+        Raylib.BeginDrawing();
+        world.Loop.Step(frameSeconds);
+        Raylib.EndDrawing();
+    }
+}

@@ -1,0 +1,208 @@
+// The GPU copies of engine meshes: each mesh is uploaded the first time it is drawn and again only
+// when its Version moves (in place when its sizes stayed). Two conventions change on the way: the
+// triangles are re-wound, because the engine's outward faces turn clockwise once its left-handed
+// space is mirrored into OpenGL's, and texture rows are counted from the top, as textures are uploaded.
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Tindlewick.Desktop;
+
+/// <summary>
+/// Uploads and keeps meshes for one window. A mesh not drawn for <see cref="UnusedFramesBeforeUnload"/>
+/// frames is unloaded at the next <see cref="Sweep"/>. Empty meshes are never uploaded. Call
+/// <see cref="UnloadAll"/> before the window closes.
+/// </summary>
+public sealed unsafe class GpuMeshes
+{
+    public const int UnusedFramesBeforeUnload = 600;
+
+    // raylib's vertex buffer slots.
+    private const int PositionBuffer = 0, TexCoordBuffer = 1, NormalBuffer = 2, ColorBuffer = 3, IndexBuffer = 6;
+
+    private readonly Dictionary<Engine.Mesh, Entry> entries = new();
+    private readonly List<Engine.Mesh> expired = new();
+    private float[] floatStaging = new float[1024];
+    private byte[] colorStaging = new byte[1024];
+    private ushort[] indexStaging = new ushort[1024];
+
+    public int Count => entries.Count;
+
+    /// <summary>
+    /// The GPU mesh of <paramref name="mesh"/>, uploaded now when it is new or changed; false for a mesh
+    /// without triangles, which draws nothing.
+    /// </summary>
+    public bool TryGet(Engine.Mesh mesh, long frame, out Mesh gpu)
+    {
+        if (!entries.TryGetValue(mesh, out var entry))
+        {
+            entry = new Entry();
+            entries.Add(mesh, entry);
+        }
+        entry.LastUsedFrame = frame;
+        if (entry.Version != mesh.Version)
+            Refresh(mesh, entry);
+        gpu = entry.Gpu;
+        return entry.Uploaded;
+    }
+
+    /// <summary>Unloads the meshes not drawn for a while: their engine meshes may be gone.</summary>
+    public void Sweep(long frame)
+    {
+        foreach (var (mesh, entry) in entries)
+        {
+            if (frame - entry.LastUsedFrame > UnusedFramesBeforeUnload)
+                expired.Add(mesh);
+        }
+        for (int i = 0; i < expired.Count; i++)
+        {
+            Unload(entries[expired[i]]);
+            entries.Remove(expired[i]);
+        }
+        expired.Clear();
+    }
+
+    public void UnloadAll()
+    {
+        foreach (var entry in entries.Values)
+            Unload(entry);
+        entries.Clear();
+    }
+
+    private void Refresh(Engine.Mesh mesh, Entry entry)
+    {
+        entry.Version = mesh.Version;
+        bool sameShape = entry.Uploaded && entry.Gpu.VertexCount == mesh.VertexCount
+            && entry.Gpu.TriangleCount == mesh.TriangleCount && entry.HasColors == mesh.HasColors;
+        if (sameShape)
+        {
+            UpdateInPlace(mesh, entry.Gpu);
+            return;
+        }
+        Unload(entry);
+        if (mesh.TriangleCount > 0)
+            Upload(mesh, entry);
+    }
+
+    private static void Upload(Engine.Mesh mesh, Entry entry)
+    {
+        int n = mesh.VertexCount, indexCount = mesh.Indices.Length;
+        var gpu = new Mesh
+        {
+            VertexCount = n,
+            TriangleCount = mesh.TriangleCount,
+            Vertices = Allocate<float>(n * 3),
+            TexCoords = Allocate<float>(n * 2),
+            Normals = Allocate<float>(n * 3),
+            Indices = Allocate<ushort>(indexCount),
+            Colors = mesh.HasColors ? Allocate<byte>(n * 4) : null,
+        };
+        WritePositions(mesh, new Span<float>(gpu.Vertices, n * 3));
+        WriteTexCoords(mesh, new Span<float>(gpu.TexCoords, n * 2));
+        WriteNormals(mesh, new Span<float>(gpu.Normals, n * 3));
+        WriteIndices(mesh, new Span<ushort>(gpu.Indices, indexCount));
+        if (mesh.HasColors)
+            WriteColors(mesh, new Span<byte>(gpu.Colors, n * 4));
+        Raylib.UploadMesh(ref gpu, false);
+
+        // The GPU holds the data now; the CPU arrays are dropped so that unloading frees only buffers.
+        NativeMemory.Free(gpu.Vertices);
+        NativeMemory.Free(gpu.TexCoords);
+        NativeMemory.Free(gpu.Normals);
+        NativeMemory.Free(gpu.Indices);
+        NativeMemory.Free(gpu.Colors);
+        gpu.Vertices = gpu.TexCoords = gpu.Normals = null;
+        gpu.Indices = null;
+        gpu.Colors = null;
+        entry.Gpu = gpu;
+        entry.HasColors = mesh.HasColors;
+        entry.Uploaded = true;
+    }
+
+    private void UpdateInPlace(Engine.Mesh mesh, Mesh gpu)
+    {
+        int n = mesh.VertexCount, indexCount = mesh.Indices.Length;
+        Grow(ref floatStaging, n * 3);
+        WritePositions(mesh, floatStaging.AsSpan(0, n * 3));
+        Raylib.UpdateMeshBuffer(gpu, PositionBuffer, (ReadOnlySpan<float>)floatStaging.AsSpan(0, n * 3), 0);
+        WriteNormals(mesh, floatStaging.AsSpan(0, n * 3));
+        Raylib.UpdateMeshBuffer(gpu, NormalBuffer, (ReadOnlySpan<float>)floatStaging.AsSpan(0, n * 3), 0);
+        WriteTexCoords(mesh, floatStaging.AsSpan(0, n * 2));
+        Raylib.UpdateMeshBuffer(gpu, TexCoordBuffer, (ReadOnlySpan<float>)floatStaging.AsSpan(0, n * 2), 0);
+        if (mesh.HasColors)
+        {
+            Grow(ref colorStaging, n * 4);
+            WriteColors(mesh, colorStaging.AsSpan(0, n * 4));
+            Raylib.UpdateMeshBuffer(gpu, ColorBuffer, (ReadOnlySpan<byte>)colorStaging.AsSpan(0, n * 4), 0);
+        }
+        Grow(ref indexStaging, indexCount);
+        WriteIndices(mesh, indexStaging.AsSpan(0, indexCount));
+        Raylib.UpdateMeshBuffer(gpu, IndexBuffer, (ReadOnlySpan<ushort>)indexStaging.AsSpan(0, indexCount), 0);
+    }
+
+    private static void WritePositions(Engine.Mesh mesh, Span<float> target) =>
+        MemoryMarshal.Cast<Vector3, float>(mesh.Positions).CopyTo(target);
+
+    private static void WriteNormals(Engine.Mesh mesh, Span<float> target) =>
+        MemoryMarshal.Cast<Vector3, float>(mesh.Normals).CopyTo(target);
+
+    private static void WriteTexCoords(Engine.Mesh mesh, Span<float> target)
+    {
+        var uvs = mesh.TextureCoordinates;
+        for (int i = 0; i < uvs.Length; i++)
+        {
+            target[2 * i] = uvs[i].X;
+            target[2 * i + 1] = 1f - uvs[i].Y;
+        }
+    }
+
+    private static void WriteColors(Engine.Mesh mesh, Span<byte> target)
+    {
+        var colors = mesh.Colors;
+        for (int i = 0; i < colors.Length; i++)
+        {
+            var (r, g, b, a) = colors[i].ToBytes();
+            target[4 * i] = r;
+            target[4 * i + 1] = g;
+            target[4 * i + 2] = b;
+            target[4 * i + 3] = a;
+        }
+    }
+
+    private static void WriteIndices(Engine.Mesh mesh, Span<ushort> target)
+    {
+        var indices = mesh.Indices;
+        for (int t = 0; t < indices.Length; t += 3)
+        {
+            target[t] = indices[t];
+            target[t + 1] = indices[t + 2];
+            target[t + 2] = indices[t + 1];
+        }
+    }
+
+    private static void Unload(Entry entry)
+    {
+        if (entry.Uploaded)
+            Raylib.UnloadMesh(entry.Gpu);
+        entry.Gpu = default;
+        entry.Uploaded = false;
+    }
+
+    private static T* Allocate<T>(int count) where T : unmanaged =>
+        (T*)NativeMemory.Alloc((nuint)Math.Max(count, 1), (nuint)sizeof(T));
+
+    private static void Grow<T>(ref T[] buffer, int needed)
+    {
+        if (buffer.Length < needed)
+            buffer = new T[Math.Max(needed, buffer.Length * 2)];
+    }
+
+    private sealed class Entry
+    {
+        public Mesh Gpu;
+        public int Version;
+        public long LastUsedFrame;
+        public bool HasColors;
+        public bool Uploaded;
+    }
+}

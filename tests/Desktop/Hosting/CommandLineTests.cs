@@ -1,0 +1,103 @@
+// The executable's option parser: good option sets give the values asked for, bad ones are refused
+// with a message that names the problem.
+namespace Tindlewick.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void No_options_run_the_window_with_the_defaults()
+    {
+        var options = Parse();
+        Assert.Null(options.DataDirectory);
+        Assert.Null(options.ScreenshotPath);
+        Assert.False(options.Headless);
+        Assert.Null(options.Seed);
+        Assert.Null(options.StartPage);
+        Assert.Null(options.ScriptPath);
+        Assert.Equal(0, options.DemoStressObjects);
+        Assert.Null(options.MeasureFpsSeconds);
+        Assert.False(options.ShowHelp);
+    }
+
+    [Fact]
+    public void Every_option_is_read_with_its_value()
+    {
+        var options = Parse("--data-dir", "/tmp/saves", "--page", "7", "--screenshot", "out/shot.png", "--after", "2.5",
+            "--seed", "-42", "--script", "walk.txt", "--demo-stress", "500");
+        Assert.Equal("/tmp/saves", options.DataDirectory);
+        Assert.Equal(7, options.StartPage);
+        Assert.Equal("out/shot.png", options.ScreenshotPath);
+        Assert.Equal(2.5, options.ScreenshotAfterSeconds);
+        Assert.Equal(-42, options.Seed);
+        Assert.Equal("walk.txt", options.ScriptPath);
+        Assert.Equal(500, options.DemoStressObjects);
+    }
+
+    [Theory]
+    [InlineData("--headless", "--frames", "300")]
+    [InlineData("--frames", "300", "--headless")]
+    [InlineData("--frames=300", "--headless")]
+    public void A_headless_run_takes_its_frame_count_in_any_order_and_form(params string[] args)
+    {
+        var options = Parse(args);
+        Assert.True(options.Headless);
+        Assert.Equal(300, options.HeadlessFrames);
+    }
+
+    [Theory]
+    [InlineData("--after=0", "--screenshot=a b.png")]
+    [InlineData("--screenshot", "a b.png", "--after", "0")]
+    public void Values_may_follow_an_equals_sign_and_hold_spaces(params string[] args)
+    {
+        var options = Parse(args);
+        Assert.Equal("a b.png", options.ScreenshotPath);
+        Assert.Equal(0.0, options.ScreenshotAfterSeconds);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_is_asked_for_with_either_spelling(string flag) => Assert.True(Parse(flag).ShowHelp);
+
+    [Theory]
+    [InlineData("unknown option --fullscreen", "--fullscreen")]
+    [InlineData("unexpected argument 'page.png'", "page.png")]
+    [InlineData("--data-dir needs a value", "--data-dir")]
+    [InlineData("--data-dir needs a value", "--data-dir", "--headless", "--frames", "3")]
+    [InlineData("--seed is given more than once", "--seed", "1", "--seed", "2")]
+    [InlineData("--page wants a whole number of at least 0, not '-1'", "--page", "-1")]
+    [InlineData("--page wants a whole number of at least 0, not 'two'", "--page", "two")]
+    [InlineData("--seed wants a whole number, not '1.5'", "--seed", "1.5")]
+    [InlineData("--frames wants a whole number of at least 1, not '0'", "--headless", "--frames", "0")]
+    [InlineData("--demo-stress wants a whole number from 1 to 10000, not '20000'", "--demo-stress", "20000")]
+    [InlineData("--after wants a number of seconds of at least 0, not 'soon'", "--screenshot", "a.png", "--after", "soon")]
+    [InlineData("--after wants a number of seconds of at least 0, not 'NaN'", "--screenshot", "a.png", "--after", "NaN")]
+    [InlineData("--measure-fps wants a number of seconds above 0, not '0'", "--measure-fps", "0")]
+    [InlineData("--headless takes no value", "--headless=yes", "--frames", "2")]
+    [InlineData("--screenshot needs --after SECONDS", "--screenshot", "a.png")]
+    [InlineData("--after goes with --screenshot FILE", "--after", "3")]
+    [InlineData("--headless needs --frames N", "--headless")]
+    [InlineData("--frames goes with --headless", "--frames", "10")]
+    [InlineData("a headless run has no window to take a screenshot of", "--headless", "--frames", "5", "--screenshot", "a.png", "--after", "1")]
+    [InlineData("a headless run draws nothing; --measure-fps needs the window", "--headless", "--frames", "5", "--measure-fps", "3")]
+    [InlineData("--screenshot and --measure-fps both end the run; give one of them", "--screenshot", "a.png", "--after", "1", "--measure-fps", "3")]
+    public void Bad_option_sets_are_refused_with_the_reason(string reason, params string[] args)
+    {
+        Assert.False(CommandLine.TryParse(args, out var options, out var error));
+        Assert.Null(options);
+        Assert.Equal(reason, error);
+    }
+
+    [Fact]
+    public void The_usage_text_names_every_documented_option()
+    {
+        foreach (var option in new[] { "--data-dir", "--page", "--screenshot", "--after", "--headless", "--frames", "--seed", "--script" })
+            Assert.Contains(option, CommandLine.Usage);
+    }
+
+    private static CommandLine Parse(params string[] args)
+    {
+        Assert.True(CommandLine.TryParse(args, out var options, out var error), error);
+        return options;
+    }
+}
