@@ -13,7 +13,6 @@ namespace Tindlewick.Engine;
 /// </summary>
 public sealed class AudioSystem : IFrameSystem
 {
-    private readonly World world;
     private AudioSource?[] sources = new AudioSource?[32];
     private int count;
     private int[] freeVoiceIds = new int[32];
@@ -25,7 +24,6 @@ public sealed class AudioSystem : IFrameSystem
 
     private AudioSystem(World world)
     {
-        this.world = world;
         lastPassRealTime = world.Time.RealTimeAsDouble;
         world.Loop.Add(FramePhase.Render, this);
     }
