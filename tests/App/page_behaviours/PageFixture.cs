@@ -8,7 +8,7 @@ using Tindlewick.Engine.Testing;
 
 namespace Tindlewick.App.Tests.page_behaviours;
 
-internal sealed class PageFixture : IDisposable
+public sealed class PageFixture : IDisposable
 {
     public readonly TestWorld T;
     public readonly Camera Camera;
@@ -46,10 +46,13 @@ internal sealed class PageFixture : IDisposable
     }
 
     /// <summary>A finger goes down on <paramref name="o"/> for a frame and lifts in the next: a press and a touch.</summary>
-    public void Tap(SceneObject o)
+    public void Tap(SceneObject o) => T.Tap(ScreenPoint(o));
+
+    /// <summary>Where <paramref name="o"/>'s origin appears on the screen, in pixels.</summary>
+    public Vector2 ScreenPoint(SceneObject o)
     {
         var spot = Camera.WorldToScreenPoint(o.Transform.Position);
-        T.Tap(new Vector2(spot.X, spot.Y));
+        return new Vector2(spot.X, spot.Y);
     }
 
     /// <summary>An audio source under the page playing a silent clip named <paramref name="name"/>.</summary>
@@ -117,7 +120,7 @@ public sealed class TriggerLog : Behaviour
 }
 
 /// <summary>An audio output that only remembers which clips were started.</summary>
-internal sealed class StartLog : IAudioOutput
+public sealed class StartLog : IAudioOutput
 {
     private readonly List<string> started = new();
 
