@@ -44,13 +44,13 @@ public sealed class LifetimeAndCopyTests : IDisposable
     [InlineData(false, false)]
     public void ACopyUnderThePageGoesWithItButOneAtTheRootWaitsForItsDelay(bool asChild, bool goneWithThePage)
     {
-        var template = page.T.Create("splash");
+        var template = SceneObject.CreateTemplate("splash");
         template.AddComponent<ParticleDestroy>(b => b.SecondsDelay = 2f);
         var maker = page.T.Create("maker", page.Page).AddComponent<SceneInstatiateObjectOnEvent>(b =>
             (b.objects, b.AsChild) = (new[] { template }, asChild));
         PageFixture.Event(maker, "Instatiate");
         var copy = page.World.ActiveScene.Roots().Concat(maker.Transform.Children().Select(t => t.SceneObject))
-            .Single(o => o.Name == "splash" && o != template);
+            .Single(o => o.Name == "splash");
 
         page.Page.SetActive(false);
         page.T.Step();
@@ -88,6 +88,26 @@ public sealed class LifetimeAndCopyTests : IDisposable
         Assert.True(thing.ActiveSelf);
     }
 
+    [Fact]
+    public void ATouchMakesAParticleEffectThatPlaysAtTheTouchedObjectAndEndsItself()
+    {
+        var template = SceneObject.CreateTemplate("sparkles");
+        template.AddComponent<ParticleSystem>(p => (p.Looping, p.RateOverTime) = (true, 50f));
+        template.AddComponent<ParticleDestroy>(b => b.SecondsDelay = 1f);
+        var wand = page.Touchable("wand", x: -1f);
+        wand.AddComponent<SceneInstatiateParticlesOnTouch>(b => b.objects = new[] { template });
+        page.T.Step();
+
+        page.Tap(wand);
+        var effect = page.World.ActiveScene.Roots().Single(o => o.Name == "sparkles");
+        var particles = effect.GetComponent<ParticleSystem>()!;
+
+        Assert.True(particles.IsPlaying && particles.ParticleCount > 0);
+        Assert.Equal(wand.Transform.Position, effect.Transform.Position);
+        page.T.StepSeconds(1);
+        Assert.True(effect.IsDestroyRequested);
+    }
+
     public sealed record CopyCase(string Name, Func<SceneObject, SceneObject[], bool, Behaviour> Add, Action<PageFixture, Behaviour> Trigger)
     {
         public override string ToString() => Name;
@@ -120,7 +140,7 @@ public sealed class LifetimeAndCopyTests : IDisposable
     [MemberData(nameof(CopyMakers))]
     public void EveryTriggerMakesOneCopyOfEachTemplateUnderTheObjectOrAtItsPoseAtTheRoot(CopyCase c, bool asChild)
     {
-        var templates = new[] { page.T.Create("leaf"), page.T.Create("petal") };
+        var templates = new[] { SceneObject.CreateTemplate("leaf"), SceneObject.CreateTemplate("petal") };
         templates[0].Transform.LocalPosition = new Vector3(0.5f, 2f, 0f);
         templates[1].Transform.LocalRotation = EulerAngles.ToQuaternion(0f, 90f, 0f);
         var maker = page.Touchable("tree", x: 1f);
@@ -133,7 +153,7 @@ public sealed class LifetimeAndCopyTests : IDisposable
 
         var copies = asChild
             ? maker.Transform.Children().Select(t => t.SceneObject).ToList()
-            : page.World.ActiveScene.Roots().Where(o => o.Name is "leaf" or "petal" && !templates.Contains(o)).ToList();
+            : page.World.ActiveScene.Roots().Where(o => o.Name is "leaf" or "petal").ToList();
         Assert.Equal(new[] { "leaf", "petal", "leaf", "petal" }, copies.Select(o => o.Name));
         foreach (var copy in copies)
         {
