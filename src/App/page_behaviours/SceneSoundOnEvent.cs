@@ -50,10 +50,11 @@ public sealed class SceneSoundOnEvent : Behaviour
         StartTask(nameof(FadeSound), Fade(start, end, length, stopAtEnd));
 
     /// <summary>
-    /// Sets the start volume, then each frame, the first at once, moves every volume by the frame's share
-    /// of the change (1/30 of it per second of fade at 30 frames per second) until <paramref name="length"/>
-    /// seconds of game time have passed; then sets the end volume exactly and, with
-    /// <paramref name="stopAtEnd"/>, stops the sounds and puts the start volume back.
+    /// Sets the start volume, then each frame, the first at once, moves every volume by the change times
+    /// the frame's game time over <paramref name="length"/> (a thirtieth of the change per frame for a
+    /// one-second fade at 30 frames per second, and no faster at other rates) until the length has passed;
+    /// then sets the end volume exactly and, with <paramref name="stopAtEnd"/>, stops the sounds and puts
+    /// the start volume back.
     /// </summary>
     private IEnumerator<Wait> Fade(float start, float end, float length, bool stopAtEnd)
     {
