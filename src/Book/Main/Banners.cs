@@ -15,7 +15,7 @@ public static class Banners
     {
         var banner = ui.Panel(canvas, "PointCameraBanner", new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(1000f, 330f), UiKit.BannerColor);
         banner.RaycastTarget = false;
-        UiKit.Label(banner.SceneObject, "Text", "Point the camera at a\npicture in the book", 60f, Color.White, margin: 50f).LineSpacing = -25f;
+        Translated(UiKit.Label(banner.SceneObject, "Text", "", 60f, Color.White, margin: 50f), "PointCamera");
         return banner.SceneObject;
     }
 
@@ -28,9 +28,9 @@ public static class Banners
         var panel = ui.Panel(canvas, "ScanLossBanner", new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(880f, 760f), UiKit.PanelColor);
         var banner = panel.SceneObject;
         var title = UiKit.Rect(banner, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(800f, 150f));
-        UiKit.Label(title.SceneObject, "Text", "Page Lost", 100f, UiKit.AccentColor, margin: 0f);
+        Translated(UiKit.Label(title.SceneObject, "Text", "", 100f, UiKit.AccentColor, margin: 0f), "PageLost");
         var subtitle = UiKit.Rect(banner, "Subtitle", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(800f, 170f));
-        UiKit.Label(subtitle.SceneObject, "Text", "Rescan page to continue\nwhere you left off", 55f, UiKit.TextColor, margin: 0f).LineSpacing = -25f;
+        Translated(UiKit.Label(subtitle.SceneObject, "Text", "", 55f, UiKit.TextColor, margin: 0f), "RescanPage");
 
         var ringBack = UiKit.Rect(banner, "CountdownBack", new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(230f, 230f)).SceneObject.AddComponent<UIImage>();
         ringBack.Sprite = ui.Disc;
@@ -55,9 +55,13 @@ public static class Banners
     public static SceneObject SavingBattery(SceneObject saver)
     {
         var backdrop = UiKit.Backdrop(saver, "SavingBatteryBanner", new Color(0.08f, 0.07f, 0.16f, 0.94f));
-        UiKit.Label(backdrop.SceneObject, "Text", "Saving battery\nTouch anywhere to continue", 60f, Color.White, margin: 80f).LineSpacing = -25f;
+        Translated(UiKit.Label(backdrop.SceneObject, "Text", "", 60f, Color.White, margin: 80f), "SavingBattery");
         return backdrop.SceneObject;
     }
+
+    /// <summary>Gives a label its text from the translation tables, in the reader's language.</summary>
+    private static void Translated(UIText label, string key) =>
+        label.SceneObject.AddComponent<TranslatorScript>(t => t.plaintextKey = key);
 
     /// <summary>One second of countdown: the ring empties from full to nothing, then stays empty.</summary>
     private static readonly AnimatorDefinition CountdownDefinition = MakeCountdown();

@@ -32,6 +32,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
 
         var app = new SceneObject("App");
         app.AddComponent<SettingsManager>(m => m.appAudioMixer = AudioSystem.Of(world).Mixer);
+        app.AddComponent<LanguageHub>();
         RenderSettings.Of(world).AmbientColor = new Color(0.46f, 0.43f, 0.5f);
         var sun = new SceneObject("Room light");
         sun.Transform.LocalEulerAngles = new Vector3(55f, -35f, 0f);

@@ -55,6 +55,19 @@ public sealed class MainSceneTests : IDisposable
     }
 
     [Fact]
+    public void BannersTakeTheirTextsFromTheTranslationTables()
+    {
+        Find("ARCamera").GetComponent<PhoneCameraController>()!.SetLifted(true);
+        t.StepUntil(() => Find("ScanLossBanner").ActiveSelf, 40);
+        t.Step();
+        Assert.Equal("Page Lost", Find("ScanLossBanner").Transform.Find("Title/Text")!.SceneObject.GetComponent<UIText>()!.Text);
+        t.StepUntil(() => Find("PointCameraBanner").ActiveSelf, 40);
+        var label = Find("PointCameraBanner").Transform.Find("Text")!.SceneObject.GetComponent<UIText>()!;
+        Assert.Equal("Point the camera at a\npicture in the book", label.Text);
+        Assert.Equal((60f, -25f), (label.FontSize, label.LineSpacing));
+    }
+
+    [Fact]
     public void EveryTargetHasItsPageSceneAndItsStandInPictureSwitchedOff()
     {
         foreach (var id in PageIds.All)
