@@ -15,6 +15,7 @@ public sealed class FrameRenderer : IFrameSystem
     private readonly GpuTextures textures = new();
     private readonly GpuMeshes meshes = new();
     private readonly LitShader shader;
+    private readonly WorldPass worldPass;
     private readonly UIPass ui;
     private long frame;
 
@@ -22,6 +23,7 @@ public sealed class FrameRenderer : IFrameSystem
     {
         TextPainter = new TextPainter(fonts);
         shader = LitShader.Load();
+        worldPass = new WorldPass(meshes, textures, shader, fonts, TextPainter);
         ui = new UIPass(new UIImagePainter(textures), new UILabels(fonts, TextPainter));
     }
 
@@ -34,6 +36,8 @@ public sealed class FrameRenderer : IFrameSystem
         frame++;
         var camera = Camera.FindMain(world);
         Raylib.ClearBackground(camera is not null ? RaylibConvert.ToRaylib(camera.BackgroundColor) : NoCameraColor);
+        if (camera is not null)
+            worldPass.Draw(world, camera, frame);
         ui.Draw(world, frame);
         if (frame % SweepInterval == 0)
         {

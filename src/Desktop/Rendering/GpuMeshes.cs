@@ -1,7 +1,7 @@
 // The GPU copies of engine meshes: each mesh is uploaded the first time it is drawn and again only
-// when its Version moves (in place when its sizes stayed). Two conventions change on the way: the
-// triangles are re-wound, because the engine's outward faces turn clockwise once its left-handed
-// space is mirrored into OpenGL's, and texture rows are counted from the top, as textures are uploaded.
+// when its Version moves (in place when its sizes stayed). The triangles are re-wound on the way,
+// because the engine's outward faces turn clockwise once its left-handed space is mirrored into
+// OpenGL's. Texture coordinates go as they are: the lighting shader maps them to the uploaded rows.
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -24,7 +24,6 @@ public sealed unsafe class GpuMeshes
     private readonly List<Engine.Mesh> expired = new();
     private float[] floatStaging = new float[1024];
     private byte[] colorStaging = new byte[1024];
-    private ushort[] indexStaging = new ushort[1024];
 
     public int Count => entries.Count;
 
@@ -94,7 +93,8 @@ public sealed unsafe class GpuMeshes
             Vertices = Allocate<float>(n * 3),
             TexCoords = Allocate<float>(n * 2),
             Normals = Allocate<float>(n * 3),
-            Indices = Allocate<ushort>(indexCount),
+            // raylib draws indexed only while the mesh keeps its CPU index array, and frees it on unloading.
+            Indices = (ushort*)Raylib.MemAlloc((uint)(Math.Max(indexCount, 1) * sizeof(ushort))),
             Colors = mesh.HasColors ? Allocate<byte>(n * 4) : null,
         };
         WritePositions(mesh, new Span<float>(gpu.Vertices, n * 3));
@@ -105,14 +105,12 @@ public sealed unsafe class GpuMeshes
             WriteColors(mesh, new Span<byte>(gpu.Colors, n * 4));
         Raylib.UploadMesh(ref gpu, false);
 
-        // The GPU holds the data now; the CPU arrays are dropped so that unloading frees only buffers.
+        // The GPU holds the vertex data now; only the index array stays on the CPU.
         NativeMemory.Free(gpu.Vertices);
         NativeMemory.Free(gpu.TexCoords);
         NativeMemory.Free(gpu.Normals);
-        NativeMemory.Free(gpu.Indices);
         NativeMemory.Free(gpu.Colors);
         gpu.Vertices = gpu.TexCoords = gpu.Normals = null;
-        gpu.Indices = null;
         gpu.Colors = null;
         entry.Gpu = gpu;
         entry.HasColors = mesh.HasColors;
@@ -135,9 +133,9 @@ public sealed unsafe class GpuMeshes
             WriteColors(mesh, colorStaging.AsSpan(0, n * 4));
             Raylib.UpdateMeshBuffer(gpu, ColorBuffer, (ReadOnlySpan<byte>)colorStaging.AsSpan(0, n * 4), 0);
         }
-        Grow(ref indexStaging, indexCount);
-        WriteIndices(mesh, indexStaging.AsSpan(0, indexCount));
-        Raylib.UpdateMeshBuffer(gpu, IndexBuffer, (ReadOnlySpan<ushort>)indexStaging.AsSpan(0, indexCount), 0);
+        var indices = new Span<ushort>(gpu.Indices, indexCount);
+        WriteIndices(mesh, indices);
+        Raylib.UpdateMeshBuffer(gpu, IndexBuffer, (ReadOnlySpan<ushort>)indices, 0);
     }
 
     private static void WritePositions(Engine.Mesh mesh, Span<float> target) =>
@@ -146,15 +144,8 @@ public sealed unsafe class GpuMeshes
     private static void WriteNormals(Engine.Mesh mesh, Span<float> target) =>
         MemoryMarshal.Cast<Vector3, float>(mesh.Normals).CopyTo(target);
 
-    private static void WriteTexCoords(Engine.Mesh mesh, Span<float> target)
-    {
-        var uvs = mesh.TextureCoordinates;
-        for (int i = 0; i < uvs.Length; i++)
-        {
-            target[2 * i] = uvs[i].X;
-            target[2 * i + 1] = 1f - uvs[i].Y;
-        }
-    }
+    private static void WriteTexCoords(Engine.Mesh mesh, Span<float> target) =>
+        MemoryMarshal.Cast<Vector2, float>(mesh.TextureCoordinates).CopyTo(target);
 
     private static void WriteColors(Engine.Mesh mesh, Span<byte> target)
     {

@@ -1,38 +1,52 @@
-// The lighting shader and the material raylib draws meshes with. The GLSL lives beside this file
-// and is embedded in the assembly. If the GPU refuses it, raylib's plain shader stands in: meshes then
-// draw unlit in their colours, and a warning says so.
+// The lighting shader and the material raylib draws meshes with. The GLSL lives beside this file and
+// is embedded in the assembly. If the GPU refuses it, raylib's plain shader stands in: meshes then
+// draw unlit in their vertex colours, and a warning says so.
 using System.Numerics;
 using System.Reflection;
 using Raylib_cs;
+using Tindlewick.Engine;
+using Material = Tindlewick.Engine.Material;
 
 namespace Tindlewick.Desktop;
 
 /// <summary>Loaded once per window; <see cref="Unload"/> before the window closes.</summary>
 public sealed unsafe class LitShader
 {
-    private readonly int keyDirection, keyColor, ambientColor, pointCount, pointPosition, pointColor, pointRange, viewPosition, lighting;
-    private float appliedLighting = -1f;
+    private const float NoCutoff = -1f, DefaultCutoff = 0.5f;
+
+    private readonly int uvTransform, uvAngle, surfaceColor, emissionColor, glossiness, cutoff, lighting, additive;
+    private readonly int keyDirection, keyColor, ambientColor, pointCount, pointPosition, pointColor, pointRange;
+    private readonly int viewPosition, fog, fogColor;
+    private Raylib_cs.Material material;
+    private Material? appliedMaterial;
+    private int appliedVersion;
 
     private LitShader(Shader shader)
     {
         Shader = shader;
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = shader;
-        keyDirection = Raylib.GetShaderLocation(shader, "keyDirection");
-        keyColor = Raylib.GetShaderLocation(shader, "keyColor");
-        ambientColor = Raylib.GetShaderLocation(shader, "ambientColor");
-        pointCount = Raylib.GetShaderLocation(shader, "pointCount");
-        pointPosition = Raylib.GetShaderLocation(shader, "pointPosition");
-        pointColor = Raylib.GetShaderLocation(shader, "pointColor");
-        pointRange = Raylib.GetShaderLocation(shader, "pointRange");
-        viewPosition = Raylib.GetShaderLocation(shader, "viewPosition");
-        lighting = Raylib.GetShaderLocation(shader, "lighting");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        uvTransform = Location("uvTransform");
+        uvAngle = Location("uvAngle");
+        surfaceColor = Location("surfaceColor");
+        emissionColor = Location("emissionColor");
+        glossiness = Location("glossiness");
+        cutoff = Location("cutoff");
+        lighting = Location("lighting");
+        additive = Location("additive");
+        keyDirection = Location("keyDirection");
+        keyColor = Location("keyColor");
+        ambientColor = Location("ambientColor");
+        pointCount = Location("pointCount");
+        pointPosition = Location("pointPosition");
+        pointColor = Location("pointColor");
+        pointRange = Location("pointRange");
+        viewPosition = Location("viewPosition");
+        fog = Location("fog");
+        fogColor = Location("fogColor");
     }
 
     public Shader Shader { get; }
-
-    /// <summary>The material every mesh is drawn with; its diffuse colour and texture are set per draw.</summary>
-    public Material Material;
 
     /// <summary>True when the lighting shader compiled; false when raylib's plain shader stands in.</summary>
     public bool IsLit => lighting >= 0;
@@ -42,17 +56,17 @@ public sealed unsafe class LitShader
         var shader = Raylib.LoadShaderFromMemory(ReadSource("lit.vs.glsl"), ReadSource("lit.fs.glsl"));
         var loaded = new LitShader(shader);
         if (!loaded.IsLit)
-            Engine.Log.Warning("Rendering: the lighting shader did not compile; models draw unlit");
+            Log.Warning("Rendering: the lighting shader did not compile; models draw unlit");
         return loaded;
     }
 
-    /// <summary>Sets the frame's lights and the viewer's position, for every mesh drawn after this call.</summary>
-    public void SetLights(SceneLighting lights, Vector3 viewer)
+    /// <summary>Sets the frame's lights, fog and viewer, for every mesh drawn after this call.</summary>
+    public void SetFrame(SceneLighting lights, Vector3 viewer, RenderSettings settings)
     {
-        Raylib.SetShaderValue(Shader, keyDirection, lights.KeyDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, keyColor, lights.KeyColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, ambientColor, lights.Ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, pointCount, lights.PointCount, ShaderUniformDataType.Int);
+        SetValue(keyDirection, lights.KeyDirection, ShaderUniformDataType.Vec3);
+        SetValue(keyColor, lights.KeyColor, ShaderUniformDataType.Vec3);
+        SetValue(ambientColor, lights.Ambient, ShaderUniformDataType.Vec3);
+        SetValue(pointCount, lights.PointCount, ShaderUniformDataType.Int);
         fixed (Vector3* positions = lights.PointPositions)
         fixed (Vector3* colors = lights.PointColors)
         fixed (float* ranges = lights.PointRanges)
@@ -61,33 +75,62 @@ public sealed unsafe class LitShader
             Raylib.SetShaderValueV(Shader, pointColor, colors, ShaderUniformDataType.Vec3, SceneLighting.MaxPointLights);
             Raylib.SetShaderValueV(Shader, pointRange, ranges, ShaderUniformDataType.Float, SceneLighting.MaxPointLights);
         }
-        Raylib.SetShaderValue(Shader, viewPosition, viewer, ShaderUniformDataType.Vec3);
+        SetValue(viewPosition, viewer, ShaderUniformDataType.Vec3);
+        SetValue(fog, new Vector4(settings.FogStart, settings.FogEnd, settings.FogEnabled ? 1f : 0f, 0f), ShaderUniformDataType.Vec4);
+        SetValue(fogColor, Rgb(settings.FogColor), ShaderUniformDataType.Vec3);
+        appliedMaterial = null;
     }
 
-    /// <summary>Whether the meshes drawn after this call take the lights (true) or show their own colour.</summary>
-    public void SetLit(bool lit)
+    /// <summary>
+    /// Draws <paramref name="mesh"/> at <paramref name="world"/> (engine row-vector matrix) with
+    /// <paramref name="surface"/>'s colour, texture, lighting and alpha test.
+    /// </summary>
+    public void Draw(Raylib_cs.Mesh mesh, Material surface, Texture2D texture, in Matrix4x4 world)
     {
-        float value = lit ? 1f : 0f;
-        if (value == appliedLighting)
-            return;
-        appliedLighting = value;
-        Raylib.SetShaderValue(Shader, lighting, value, ShaderUniformDataType.Float);
-    }
-
-    /// <summary>Sets the colour and texture of the next mesh drawn with <see cref="Material"/>.</summary>
-    public void SetSurface(Raylib_cs.Color color, Texture2D texture)
-    {
-        Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        if (!ReferenceEquals(surface, appliedMaterial) || surface.Version != appliedVersion)
+            ApplyMaterial(surface);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        Raylib.DrawMesh(mesh, material, RaylibConvert.ToRaylib(world));
     }
 
     /// <summary>Frees the shader and the material's map table; the textures belong to <see cref="GpuTextures"/>.</summary>
     public void Unload()
     {
-        Raylib.MemFree(Material.Maps);
-        Material.Maps = null;
+        Raylib.MemFree(material.Maps);
+        material.Maps = null;
         Raylib.UnloadShader(Shader);
     }
+
+    private void ApplyMaterial(Material surface)
+    {
+        appliedMaterial = surface;
+        appliedVersion = surface.Version;
+        var scale = surface.MainTextureScale;
+        var offset = surface.MainTextureOffset;
+        SetValue(uvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y), ShaderUniformDataType.Vec4);
+        SetValue(uvAngle, surface.TryGetFloat(Material.AngleProperty, out var angle) ? angle : 0f, ShaderUniformDataType.Float);
+        SetValue(surfaceColor, surface.CombinedColor.ToVector4(), ShaderUniformDataType.Vec4);
+        var emission = surface.TryGetColor(Material.EmissionColorProperty, out var glow) ? Rgb(glow) : Vector3.Zero;
+        SetValue(emissionColor, emission, ShaderUniformDataType.Vec3);
+        SetValue(glossiness, surface.TryGetFloat(Material.GlossinessProperty, out var gloss) ? Math.Clamp(gloss, 0f, 1f) : 0f, ShaderUniformDataType.Float);
+        float alphaTest = surface.RenderMode == MaterialRenderMode.Cutout
+            ? surface.TryGetFloat(Material.CutoffProperty, out var c) ? c : DefaultCutoff
+            : NoCutoff;
+        SetValue(cutoff, alphaTest, ShaderUniformDataType.Float);
+        bool isAdditive = surface.RenderMode == MaterialRenderMode.Additive;
+        SetValue(lighting, surface.Unlit || isAdditive ? 0f : 1f, ShaderUniformDataType.Float);
+        SetValue(additive, isAdditive ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    private void SetValue<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged
+    {
+        if (location >= 0)
+            Raylib.SetShaderValue(Shader, location, value, type);
+    }
+
+    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    private static Vector3 Rgb(Engine.Color color) => new(color.R, color.G, color.B);
 
     private static string ReadSource(string name)
     {

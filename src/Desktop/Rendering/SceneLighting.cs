@@ -1,5 +1,6 @@
-// The lights of one frame as the lighting shader takes them: one directional key light, a few point
-// lights and the ambient colour, all in the engine's world space. Filled again every frame.
+// The lights of one frame as the lighting shader takes them: one directional key light (the
+// brightest directional light on), up to four point lights (the first ones switched on), and the
+// world's ambient colour, all in the engine's world space. Gathered again every frame.
 using System.Numerics;
 using Tindlewick.Engine;
 
@@ -10,40 +11,53 @@ public sealed class SceneLighting
 {
     public const int MaxPointLights = 4;
 
-    /// <summary>A warm key light from the upper left behind the viewer, used when a scene has no directional light.</summary>
-    public static readonly Vector3 DefaultKeyDirection = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f));
-    public static readonly Color DefaultKeyColor = new(1f, 0.93f, 0.82f);
-    public static readonly Color DefaultAmbient = new(0.42f, 0.45f, 0.52f);
-
     public readonly Vector3[] PointPositions = new Vector3[MaxPointLights];
     public readonly Vector3[] PointColors = new Vector3[MaxPointLights];
     public readonly float[] PointRanges = new float[MaxPointLights];
 
     /// <summary>The way the key light travels, unit length.</summary>
-    public Vector3 KeyDirection = DefaultKeyDirection;
-    public Vector3 KeyColor = ToVector(DefaultKeyColor, 1f);
-    public Vector3 Ambient = ToVector(DefaultAmbient, 1f);
+    public Vector3 KeyDirection = -Vector3.UnitY;
+
+    /// <summary>Black when the world has no directional light on: only the ambient colour and point lights light it.</summary>
+    public Vector3 KeyColor;
+    public Vector3 Ambient;
     public int PointCount;
 
-    /// <summary>Back to the default key light and ambient colour, without point lights.</summary>
-    public void Reset()
+    /// <summary>Reads the lights switched on in <paramref name="registry"/> and the ambient colour of <paramref name="settings"/>.</summary>
+    public void Gather(RenderRegistry registry, RenderSettings settings)
     {
-        KeyDirection = DefaultKeyDirection;
-        KeyColor = ToVector(DefaultKeyColor, 1f);
-        Ambient = ToVector(DefaultAmbient, 1f);
+        KeyDirection = -Vector3.UnitY;
+        KeyColor = Vector3.Zero;
+        Ambient = Rgb(settings.AmbientColor);
         PointCount = 0;
+        float brightest = -1f;
+        foreach (var light in registry.Lights)
+        {
+            var color = Rgb(light.EffectiveColor);
+            if (light.Type == LightType.Directional)
+            {
+                float brightness = color.X + color.Y + color.Z;
+                if (brightness <= brightest)
+                    continue;
+                brightest = brightness;
+                KeyColor = color;
+                KeyDirection = SafeNormalize(light.Direction);
+            }
+            else if (PointCount < MaxPointLights)
+            {
+                PointPositions[PointCount] = light.Transform.Position;
+                PointColors[PointCount] = color;
+                PointRanges[PointCount] = MathF.Max(light.Range, 0f);
+                PointCount++;
+            }
+        }
     }
 
-    /// <summary>Adds a point light; those beyond <see cref="MaxPointLights"/> are left out.</summary>
-    public void AddPoint(Vector3 position, Color color, float intensity, float range)
+    private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
+
+    private static Vector3 SafeNormalize(Vector3 v)
     {
-        if (PointCount == MaxPointLights)
-            return;
-        PointPositions[PointCount] = position;
-        PointColors[PointCount] = ToVector(color, intensity);
-        PointRanges[PointCount] = range;
-        PointCount++;
+        float length = v.Length();
+        return length > 1e-6f ? v / length : -Vector3.UnitY;
     }
-
-    public static Vector3 ToVector(Color color, float intensity) => new Vector3(color.R, color.G, color.B) * intensity;
 }

@@ -50,6 +50,8 @@ public sealed class ScreenshotCapture : IFrameSystem
         var image = Raylib.LoadImageFromScreen();
         try
         {
+            // Blending leaves the screen's alpha below 1 under transparent surfaces; the window shows it opaque.
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             if (!Raylib.ExportImage(image, file))
             {
                 Log.Error($"Screenshot: could not write {file}");
