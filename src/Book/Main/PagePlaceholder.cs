@@ -12,17 +12,17 @@ public static class PagePlaceholder
     public static void Build(SceneObject root, PageId id)
     {
         var slab = new SceneObject("Ground", root.Transform);
-        slab.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
-        slab.AddComponent<MeshFilter>().Mesh = MeshBuilder.RoundedBox(new Vector3(1.6f, 0.08f, 2.1f), 0.04f);
+        slab.Transform.LocalPosition = new Vector3(0f, 0.04f, -0.2f);
+        slab.AddComponent<MeshFilter>().Mesh = MeshBuilder.RoundedBox(new Vector3(1.3f, 0.08f, 0.5f), 0.04f);
         slab.AddComponent<MeshRenderer>().SharedMaterial = new Material("Ground") { Color = Color.FromHsv((int)id / 18f, 0.35f, 0.95f) };
 
         var title = new SceneObject("Title", root.Transform);
-        title.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        title.Transform.LocalPosition = new Vector3(0f, 0.35f, -0.2f);
         title.Transform.LocalEulerAngles = new Vector3(50f, 0f, 0f);
         var text = title.AddComponent<WorldText>();
         text.Text = id.Title();
         text.FontSize = 60;
-        text.CharacterSize = 0.03f;
+        text.CharacterSize = 0.01f;
         text.Color = Color.FromHex("3B2C5A");
 
         var light = new SceneObject("Key light", root.Transform);

@@ -27,7 +27,7 @@ public sealed class ScriptPlayer : IInputSource
     private readonly World world;
     private readonly IReadOnlyList<ReplayAction> actions;
     private readonly IReplayHost host;
-    private readonly IInputSource? inner;
+    private IInputSource? inner;
     private int next;
     private double actionStart;
     private int tapFrames;
@@ -43,6 +43,13 @@ public sealed class ScriptPlayer : IInputSource
     }
 
     public bool IsFinished => finished;
+
+    /// <summary>Sets the program's own input that the script plays on top of; returns this player.</summary>
+    public ScriptPlayer WithInner(IInputSource? programInput)
+    {
+        inner = programInput;
+        return this;
+    }
 
     public void Poll(InputState input)
     {

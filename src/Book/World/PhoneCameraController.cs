@@ -15,7 +15,7 @@ public sealed class PhoneCameraController : Behaviour
     public PhysicalBook book = null!;
 
     /// <summary>Distance from the paper to the phone, in world units.</summary>
-    public float height = 3.9f;
+    public float height = 4.6f;
 
     /// <summary>How far the phone leans from looking straight down, in degrees.</summary>
     public float tilt = 22f;
