@@ -24,9 +24,9 @@ public static class TableWorld
         if (woodGrain != null)
         {
             material.MainTexture = woodGrain;
-            material.SetTextureScale(Material.MainTextureProperty, new Vector2(6f, 4f));
+            material.SetTextureScale(Material.MainTextureProperty, new Vector2(30f, 22f));
         }
-        AddModel(table, MeshBuilder.Plane(24f, 16f), material);
+        AddModel(table, MeshBuilder.Plane(120f, 90f), material);
         return table;
     }
 
