@@ -97,7 +97,7 @@ internal static class CoverScenes
         s.Backdrop(120f, Color.FromHex("2E7A4E"), s.Height, Color.FromHex("0A2A1E"));
         var random = new PictureRandom(2);
         Stars(s, random, 24, 380f, Palette.Gold);
-        var moon = new Vector2(400f, 500f);
+        var moon = new Vector2(408f, 462f);
         Props.Glow(s, moon, 90f, Palette.Gold.WithAlpha(0.4f));
         s.Circle(moon, 34f, Color.FromHex("FFE7A0"));
 
@@ -151,7 +151,7 @@ internal static class CoverScenes
         SailBelly(s, ship + new Vector2(0f, 60f), 74f, 150f, silver);
         SailBelly(s, ship + new Vector2(-70f, 60f), 54f, 100f, Color.FromHex("C8CFDE"));
         s.Polygon([ship + new Vector2(0f, 230f), ship + new Vector2(36f, 220f), ship + new Vector2(0f, 210f)], Color.FromHex("E05A5A"));
-        s.Polygon([ship + new Vector2(-150f, 40f), ship + new Vector2(130f, 40f), ship + new Vector2(100f, -30f), ship + new Vector2(-120f, -30f)], s.Vertical(-30f + ship.Y, Color.FromHex("1E2260"), 40f + ship.Y, Color.FromHex("4A50B0")));
+        s.Polygon([ship + new Vector2(-150f, 40f), ship + new Vector2(130f, 40f), ship + new Vector2(100f, -30f), ship + new Vector2(-120f, -30f)], s.Vertical(-30f + ship.Y, Color.FromHex("4A2E22"), 40f + ship.Y, Color.FromHex("9A6A44")));
         s.Rect(ship.X - 140f, ship.Y + 26f, 262f, 8f, silver);
         for (int i = 0; i < 5; i++)
             s.Circle(ship + new Vector2(-96f + i * 46f, 8f), 7f, Color.FromHex("FFE7A0"));
