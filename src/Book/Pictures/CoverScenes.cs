@@ -160,7 +160,8 @@ internal static class CoverScenes
         {
             float y = 220f - row * 34f;
             var color = Color.Lerp(Color.FromHex("2E3490"), Color.FromHex("151866"), row / 5f);
-            s.Rect(-4f, -4f, 520f, y - 4f, color);
+            float bottom = row == 5 ? -4f : y - 40f;
+            s.Rect(-4f, bottom, 520f, y - 4f - bottom, color);
             for (int i = -1; i < 12; i++)
             {
                 float x = i * 48f + (row % 2) * 24f;
@@ -180,9 +181,8 @@ internal static class CoverScenes
     private static void TitlePlate(Sketch s, string title, Color plate, Color frame, Color frameDeep, Color letters)
     {
         var box = new Rect(40f, s.Height - 150f, 432f, 108f);
-        s.Shadow(new Vector2(0f, -8f), 14f, new Color(0f, 0f, 0f, 0.4f));
+        s.DropShadow(box.X, box.Y, box.Width, box.Height, 30f, new Vector2(0f, -8f), 14f, new Color(0f, 0f, 0f, 0.4f));
         s.RoundRect(box.X, box.Y, box.Width, box.Height, 30f, s.Vertical(box.Y, frameDeep, box.YMax, frame));
-        s.NoShadow();
         for (int i = 0; i < 9; i++)
         {
             float x = box.X + 54f + i * 40.5f;

@@ -230,7 +230,7 @@ internal static class GardenScenes
     }
 
     /// <summary>A paw print: a round pad and four toes, pointing up the page.</summary>
-    public static void PawPrint(Sketch s, Vector2 center, float size, Color color)
+    private static void PawPrint(Sketch s, Vector2 center, float size, Color color)
     {
         s.Ellipse(center, new Vector2(size, size * 0.8f), color);
         for (int i = 0; i < 4; i++)

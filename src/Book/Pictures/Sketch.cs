@@ -14,6 +14,8 @@ internal sealed class Sketch
 {
     public const float DesignWidth = 512f;
 
+    private const int ShadowLayers = 4;
+
     private readonly Texture _texture;
     private readonly TexturePainter _painter;
     private readonly ShapePath _path = new();
@@ -45,11 +47,28 @@ internal sealed class Sketch
         return new PlacementScope(this, previous);
     }
 
-    /// <summary>While on, every shape casts a soft shadow; offsets and blur are in design units.</summary>
-    public void Shadow(Vector2 offset, float blur, Color color) =>
-        _painter.Shadow = new SoftShadow(offset * _pixelsPerUnit, blur * _pixelsPerUnit, color);
+    /// <summary>
+    /// A soft shadow for a rounded rectangle about to be painted: translucent layers spreading over
+    /// <paramref name="blur"/>, which together reach <paramref name="color"/>'s opacity in the middle. A
+    /// fraction of the cost of the painter's blurred shadow, which matters for shapes the size of a page.
+    /// </summary>
+    public void DropShadow(float x, float y, float width, float height, float radius, Vector2 offset, float blur, Color color)
+    {
+        var layer = ShadowLayer(color);
+        for (int i = 0; i < ShadowLayers; i++)
+        {
+            float grow = blur * ((i + 0.5f) / ShadowLayers - 0.5f);
+            RoundRect(x + offset.X - grow, y + offset.Y - grow, width + 2f * grow, height + 2f * grow, MathF.Max(radius + grow, 0f), layer);
+        }
+    }
 
-    public void NoShadow() => _painter.Shadow = null;
+    /// <summary>The same soft shadow for an ellipse.</summary>
+    public void DropShadow(Vector2 center, Vector2 radii, Vector2 offset, float blur, Color color)
+    {
+        var layer = ShadowLayer(color);
+        for (int i = 0; i < ShadowLayers; i++)
+            Ellipse(center + offset, radii + new Vector2(blur * ((i + 0.5f) / ShadowLayers - 0.5f)), layer);
+    }
 
     public Brush Vertical(float bottomY, Color bottom, float topY, Color top) =>
         Linear(new Vector2(0f, bottomY), bottom, new Vector2(0f, topY), top);
@@ -175,6 +194,9 @@ internal sealed class Sketch
         }
         _texture.SetPixels(pixels);
     }
+
+    // The opacity of one layer such that all of them stacked give the colour's own opacity.
+    private static Color ShadowLayer(Color color) => color.WithAlpha(1f - MathF.Pow(1f - color.A, 1f / ShadowLayers));
 
     private static float Smooth(float t) => t * t * (3f - 2f * t);
 
