@@ -97,7 +97,7 @@ internal static class CoverScenes
         s.Backdrop(120f, Color.FromHex("2E7A4E"), s.Height, Color.FromHex("0A2A1E"));
         var random = new PictureRandom(2);
         Stars(s, random, 24, 380f, Palette.Gold);
-        var moon = new Vector2(400f, 500f);
+        var moon = new Vector2(408f, 462f);
         Props.Glow(s, moon, 90f, Palette.Gold.WithAlpha(0.4f));
         s.Circle(moon, 34f, Color.FromHex("FFE7A0"));
 
@@ -151,7 +151,7 @@ internal static class CoverScenes
         SailBelly(s, ship + new Vector2(0f, 60f), 74f, 150f, silver);
         SailBelly(s, ship + new Vector2(-70f, 60f), 54f, 100f, Color.FromHex("C8CFDE"));
         s.Polygon([ship + new Vector2(0f, 230f), ship + new Vector2(36f, 220f), ship + new Vector2(0f, 210f)], Color.FromHex("E05A5A"));
-        s.Polygon([ship + new Vector2(-150f, 40f), ship + new Vector2(130f, 40f), ship + new Vector2(100f, -30f), ship + new Vector2(-120f, -30f)], s.Vertical(-30f + ship.Y, Color.FromHex("1E2260"), 40f + ship.Y, Color.FromHex("4A50B0")));
+        s.Polygon([ship + new Vector2(-150f, 40f), ship + new Vector2(130f, 40f), ship + new Vector2(100f, -30f), ship + new Vector2(-120f, -30f)], s.Vertical(-30f + ship.Y, Color.FromHex("4A2E22"), 40f + ship.Y, Color.FromHex("9A6A44")));
         s.Rect(ship.X - 140f, ship.Y + 26f, 262f, 8f, silver);
         for (int i = 0; i < 5; i++)
             s.Circle(ship + new Vector2(-96f + i * 46f, 8f), 7f, Color.FromHex("FFE7A0"));
@@ -160,7 +160,8 @@ internal static class CoverScenes
         {
             float y = 220f - row * 34f;
             var color = Color.Lerp(Color.FromHex("2E3490"), Color.FromHex("151866"), row / 5f);
-            s.Rect(-4f, -4f, 520f, y - 4f, color);
+            float bottom = row == 5 ? -4f : y - 40f;
+            s.Rect(-4f, bottom, 520f, y - 4f - bottom, color);
             for (int i = -1; i < 12; i++)
             {
                 float x = i * 48f + (row % 2) * 24f;
@@ -180,9 +181,8 @@ internal static class CoverScenes
     private static void TitlePlate(Sketch s, string title, Color plate, Color frame, Color frameDeep, Color letters)
     {
         var box = new Rect(40f, s.Height - 150f, 432f, 108f);
-        s.Shadow(new Vector2(0f, -8f), 14f, new Color(0f, 0f, 0f, 0.4f));
+        s.DropShadow(box.X, box.Y, box.Width, box.Height, 30f, new Vector2(0f, -8f), 14f, new Color(0f, 0f, 0f, 0.4f));
         s.RoundRect(box.X, box.Y, box.Width, box.Height, 30f, s.Vertical(box.Y, frameDeep, box.YMax, frame));
-        s.NoShadow();
         for (int i = 0; i < 9; i++)
         {
             float x = box.X + 54f + i * 40.5f;

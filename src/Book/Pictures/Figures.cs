@@ -81,16 +81,16 @@ internal static class Figures
         s.Ellipse(new(28f, 150f), new(28f, 7f), Palette.TobbinCapDark, -0.08f);
         s.Ellipse(new(-8f, 162f), new(14f, 6f), Color.FromHex("63C46F"), 0.2f);
         s.Circle(new(0f, 183f), 5f, Palette.TobbinCapDark);
-        Boomerang(s, hand + new Vector2(20f, 30f), 1f);
+        Boomerang(s, hand + new Vector2(20f, 30f));
         s.Circle(hand, 8f, Palette.SkinBrown);
     }
 
     /// <summary>A boomerang around its bend: a chunky chevron with two light stripes, one arm reaching down-left to a holding hand.</summary>
-    public static void Boomerang(Sketch s, Vector2 elbow, float scale, float turn = 0f)
+    private static void Boomerang(Sketch s, Vector2 elbow)
     {
-        using var place = s.Place(elbow, scale);
-        var a = Rotate(new Vector2(-20f, -30f), turn);
-        var b = Rotate(new Vector2(38f, -8f), turn);
+        using var place = s.Place(elbow);
+        var a = new Vector2(-20f, -30f);
+        var b = new Vector2(38f, -8f);
         Span<Vector2> arms = [a, Vector2.Zero, b];
         s.Polyline(arms, 14f, Palette.Boomerang);
         s.Line(a * 0.62f, a * 0.72f, 6f, Palette.Cream);
@@ -171,11 +171,5 @@ internal static class Figures
         s.Ellipse(new(0f, 116f), new(42f, 22f), hair);
         s.Circle(new(0f, 130f), 35f, skin);
         Props.Face(s, new(0f, 128f), 36f, Palette.Outline, cheeky);
-    }
-
-    private static Vector2 Rotate(Vector2 v, float angle)
-    {
-        float c = MathF.Cos(angle), sn = MathF.Sin(angle);
-        return new Vector2(v.X * c - v.Y * sn, v.X * sn + v.Y * c);
     }
 }

@@ -118,6 +118,7 @@ internal static class GardenScenes
         Props.Bubble(s, new Vector2(400f, 200f), 38f, 0.1f);
         Props.Bubble(s, new Vector2(470f, 150f), 18f, 0.8f);
         Butterfly(s, new Vector2(300f, 500f), Color.FromHex("F25C8A"));
+        Creatures.Bird(s, new Vector2(350f, 390f), 0.9f, Color.FromHex("3E8EDE"), mirrored: true);
         return Color.FromHex("F25C8A");
     }
 
@@ -179,7 +180,8 @@ internal static class GardenScenes
         for (int i = 0; i < 4; i++)
             s.Line(new Vector2(well.X - 70f + i * 12f, well.Y + 172f + i * 9f), new Vector2(well.X + 70f - i * 12f, well.Y + 172f + i * 9f), 3f, Color.FromHex("9E3424"));
 
-        Figures.Quenby(s, new Vector2(108f, 206f), 0.5f, mirrored: false, pose: Pose.Wave);
+        Creatures.Bird(s, new Vector2(256f, 458f), 0.8f, Color.FromHex("C2452F"));
+        Figures.Quenby(s, new Vector2(108f, 206f), 0.5f, pose: Pose.Wave);
         Creatures.Dog(s, new Vector2(330f, 150f), 0.95f);
         for (int i = 0; i < 16; i++)
         {
@@ -228,7 +230,7 @@ internal static class GardenScenes
     }
 
     /// <summary>A paw print: a round pad and four toes, pointing up the page.</summary>
-    public static void PawPrint(Sketch s, Vector2 center, float size, Color color)
+    private static void PawPrint(Sketch s, Vector2 center, float size, Color color)
     {
         s.Ellipse(center, new Vector2(size, size * 0.8f), color);
         for (int i = 0; i < 4; i++)

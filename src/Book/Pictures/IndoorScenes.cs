@@ -45,9 +45,8 @@ internal static class IndoorScenes
         Figures.Quenby(s, new Vector2(150f, 248f), 0.78f, pose: Pose.Wave, wand: false);
         Figures.Dashel(s, new Vector2(364f, 248f), 0.78f, mirrored: true, pose: Pose.Wave, wand: false);
 
-        s.Shadow(new Vector2(0f, -6f), 8f, new Color(0.2f, 0.1f, 0.05f, 0.35f));
+        s.DropShadow(24f, 258f, 464f, 22f, 8f, new Vector2(0f, -6f), 8f, new Color(0.2f, 0.1f, 0.05f, 0.35f));
         s.RoundRect(24f, 258f, 464f, 22f, 8f, s.Vertical(258f, Color.FromHex("9A5C2A"), 280f, Color.FromHex("C98A4E")));
-        s.NoShadow();
         s.Rect(56f, 140f, 16f, 120f, Color.FromHex("7A4A2A"));
         s.Rect(440f, 140f, 16f, 120f, Color.FromHex("7A4A2A"));
         s.Rect(36f, 232f, 440f, 28f, Color.FromHex("8A5430"));
@@ -80,9 +79,8 @@ internal static class IndoorScenes
         {
             float x = 40f + i * 96f;
             float y = 612f - 40f * (1f - MathF.Pow((x - 256f) / 260f, 2f));
-            s.Shadow(new Vector2(2f, -4f), 5f, new Color(0.2f, 0.1f, 0.3f, 0.25f));
+            s.DropShadow(x - 28f, y - 72f, 56f, 68f, 0f, new Vector2(2f, -4f), 5f, new Color(0.2f, 0.1f, 0.3f, 0.25f));
             s.Rect(x - 28f, y - 72f, 56f, 68f, Palette.White);
-            s.NoShadow();
             s.Rect(x - 4f, y - 10f, 8f, 16f, Color.FromHex("E0A060"));
             var color = Color.FromHex(paints[(i + 2) % paints.Length]);
             if (i % 2 == 0)
@@ -179,7 +177,7 @@ internal static class IndoorScenes
     }
 
     /// <summary>An open book held up, pages fanned, centred on its spine.</summary>
-    public static void OpenBook(Sketch s, Vector2 spine, float size)
+    private static void OpenBook(Sketch s, Vector2 spine, float size)
     {
         s.Polygon([spine + new Vector2(-size * 1.1f, -size * 0.1f), spine + new Vector2(0f, -size * 0.25f), spine + new Vector2(size * 1.1f, -size * 0.1f), spine + new Vector2(size * 1.1f, size * 0.75f), spine + new Vector2(0f, size * 0.6f), spine + new Vector2(-size * 1.1f, size * 0.75f)], Color.FromHex("B8323A"));
         s.Polygon([spine + new Vector2(-size, 0f), spine + new Vector2(0f, -size * 0.12f), spine + new Vector2(0f, size * 0.62f), spine + new Vector2(-size, size * 0.74f)], Palette.Cream);
@@ -207,7 +205,7 @@ internal static class IndoorScenes
     }
 
     /// <summary>A splash of paint: a blob with droplets flung around it.</summary>
-    public static void Splat(Sketch s, Vector2 center, float radius, Color color, PictureRandom random)
+    private static void Splat(Sketch s, Vector2 center, float radius, Color color, PictureRandom random)
     {
         s.Circle(center, radius, color);
         for (int i = 0; i < 6; i++)
@@ -226,9 +224,8 @@ internal static class IndoorScenes
         s.Line(new(50f, 0f), new(14f, 230f), 8f, Palette.WoodDark);
         s.Line(new(0f, 30f), new(0f, 220f), 7f, Color.FromHex("6B3A20"));
         s.Rect(-52f, 78f, 104f, 8f, Palette.Wood);
-        s.Shadow(new(3f, -4f), 6f, new Color(0.2f, 0.1f, 0.3f, 0.3f));
+        s.DropShadow(-56f, 86f, 112f, 120f, 0f, new(3f, -4f), 6f, new Color(0.2f, 0.1f, 0.3f, 0.3f));
         s.Rect(-56f, 86f, 112f, 120f, frame);
-        s.NoShadow();
         s.Rect(-48f, 94f, 96f, 104f, Palette.White);
         if (rainbow)
         {
@@ -257,7 +254,7 @@ internal static class IndoorScenes
     }
 
     /// <summary>A mug standing on <paramref name="foot"/>, with a curl of steam.</summary>
-    public static void Cup(Sketch s, Vector2 foot, float scale, Color color)
+    private static void Cup(Sketch s, Vector2 foot, float scale, Color color)
     {
         using var place = s.Place(foot, scale);
         s.Ring(new(20f, 18f), 9f, 5f, color);

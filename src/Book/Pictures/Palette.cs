@@ -50,6 +50,5 @@ internal static class Palette
     public static readonly Color HorseHoof = Color.FromHex("7D7F8C");
 
     public static readonly Color Wood = Color.FromHex("B9763E");
-    public static readonly Color WoodLight = Color.FromHex("D89A5B");
     public static readonly Color WoodDark = Color.FromHex("7E4A25");
 }

@@ -18,9 +18,8 @@ internal static class PlayroomScenes
                 s.Circle(new Vector2(col * 60f + (row % 2) * 30f, 130f + row * 48f), 4f, new Color(1f, 1f, 1f, 0.18f));
 
         var board = new Rect(52f, 236f, 408f, 380f);
-        s.Shadow(new Vector2(4f, -8f), 12f, new Color(0f, 0f, 0.2f, 0.35f));
+        s.DropShadow(board.X, board.Y, board.Width, board.Height, 14f, new Vector2(4f, -8f), 12f, new Color(0f, 0f, 0.2f, 0.35f));
         s.RoundRect(board.X, board.Y, board.Width, board.Height, 14f, s.Vertical(board.Y, Color.FromHex("8A5430"), board.YMax, Color.FromHex("B57A44")));
-        s.NoShadow();
         var cork = board.Inset(16f);
         s.Rect(cork.X, cork.Y, cork.Width, cork.Height, s.Radial(cork.Center, 260f, Color.FromHex("E3B477"), Color.FromHex("C99355")));
         var random = new PictureRandom(1111);
@@ -30,7 +29,6 @@ internal static class PlayroomScenes
             s.Circle(p, random.Range(0.8f, 2f), random.Chance(0.5f) ? Color.FromHex("A8743E") : Color.FromHex("F0C88E"));
         }
 
-        s.Shadow(new Vector2(3f, -4f), 5f, StickerShadow);
         Sticker(s, new Vector2(130f, 530f), 40f, StickerKind.Star, Color.FromHex("FFC629"));
         Sticker(s, new Vector2(250f, 548f), 36f, StickerKind.Heart, Color.FromHex("F0436A"));
         Sticker(s, new Vector2(372f, 520f), 44f, StickerKind.Rainbow, Color.FromHex("F25C54"));
@@ -39,7 +37,6 @@ internal static class PlayroomScenes
         Sticker(s, new Vector2(360f, 400f), 38f, StickerKind.Flower, Color.FromHex("FF8FB1"));
         Sticker(s, new Vector2(150f, 300f), 34f, StickerKind.Fish, Color.FromHex("F28A2E"));
         Sticker(s, new Vector2(300f, 306f), 36f, StickerKind.Star, Color.FromHex("4CB944"));
-        s.NoShadow();
         ReadOnlySpan<string> pins = ["E23C3C", "3E8EDE", "F7B32B", "4CB944"];
         for (int i = 0; i < 4; i++)
         {
@@ -71,9 +68,8 @@ internal static class PlayroomScenes
 
         s.Rect(-4f, 100f, 520f, 112f, s.Vertical(100f, Color.FromHex("5A2E1E"), 212f, Color.FromHex("8A4A2A")));
         var frame = new Rect(96f, 190f, 280f, 320f);
-        s.Shadow(new Vector2(5f, -8f), 12f, new Color(0.15f, 0f, 0.05f, 0.45f));
+        s.DropShadow(frame.X, frame.Y, frame.Width, frame.Height, 18f, new Vector2(5f, -8f), 12f, new Color(0.15f, 0f, 0.05f, 0.45f));
         s.RoundRect(frame.X, frame.Y, frame.Width, frame.Height, 18f, s.Vertical(frame.Y, Palette.GoldDeep, frame.YMax, Palette.Gold));
-        s.NoShadow();
         var inner = frame.Inset(22f);
         s.RoundRect(inner.X, inner.Y, inner.Width, inner.Height, 8f, s.Radial(inner.Center + new Vector2(0f, 40f), 230f, Color.FromHex("FFF3C9"), Color.FromHex("F5B8C8")));
         for (int i = 0; i < 4; i++)
@@ -167,22 +163,21 @@ internal static class PlayroomScenes
 
     private enum FrameArt { Horse, Hat, Cat, Sunset }
 
-    // A die-cut sticker: a white border around the picture, so that every kind reads as a sticker.
+    // A die-cut sticker: a white backing around the picture, so that every kind reads as a sticker, lifted
+    // off the cork by a shadow of the backing alone.
     private static void Sticker(Sketch s, Vector2 center, float size, StickerKind kind, Color color)
     {
+        StickerBacking(s, center + new Vector2(3f, -4f), size, kind, StickerShadow);
+        StickerBacking(s, center, size, kind, Palette.White);
         switch (kind)
         {
             case StickerKind.Star:
-                Props.Star(s, center, size + 6f, Palette.White);
                 Props.Star(s, center, size - 2f, color);
                 break;
             case StickerKind.Heart:
-                Heart(s, center, size + 6f, Palette.White);
                 Heart(s, center, size - 2f, color);
                 break;
             case StickerKind.Rainbow:
-                s.BeginPath().ArcTo(center - new Vector2(0f, size * 0.4f), size * 0.72f, MathF.PI, 0f);
-                s.StrokePath(size * 0.9f, Palette.White);
                 ReadOnlySpan<string> bands = ["F25C54", "F7B32B", "4CB944", "3E8EDE"];
                 for (int i = 0; i < bands.Length; i++)
                 {
@@ -191,23 +186,42 @@ internal static class PlayroomScenes
                 }
                 break;
             case StickerKind.Smiley:
-                s.Circle(center, size + 5f, Palette.White);
                 s.Circle(center, size - 2f, color);
                 Props.Face(s, center + new Vector2(0f, 4f), size * 0.9f, Palette.Outline);
                 break;
             case StickerKind.Moon:
-                s.Circle(center, size + 5f, Palette.White);
                 s.Circle(center, size - 2f, color);
                 s.Circle(center + new Vector2(size * 0.42f, size * 0.2f), size * 0.7f, Palette.White);
                 Props.Star(s, center + new Vector2(size * 0.5f, -size * 0.3f), size * 0.2f, Palette.Gold);
                 break;
             case StickerKind.Flower:
-                s.Circle(center, size + 5f, Palette.White);
                 Props.Flower(s, center, size * 0.95f, color, Palette.Gold);
                 break;
             case StickerKind.Fish:
-                s.Ellipse(center, new Vector2(size * 1.2f, size * 0.8f), Palette.White);
                 Creatures.Fish(s, center + new Vector2(size * 0.1f, 0f), size * 1.7f, color, Palette.Gold);
+                break;
+        }
+    }
+
+    private static void StickerBacking(Sketch s, Vector2 center, float size, StickerKind kind, Color color)
+    {
+        switch (kind)
+        {
+            case StickerKind.Star:
+                Props.Star(s, center, size + 6f, color);
+                break;
+            case StickerKind.Heart:
+                Heart(s, center, size + 6f, color);
+                break;
+            case StickerKind.Rainbow:
+                s.BeginPath().ArcTo(center - new Vector2(0f, size * 0.4f), size * 0.72f, MathF.PI, 0f);
+                s.StrokePath(size * 0.9f, color);
+                break;
+            case StickerKind.Fish:
+                s.Ellipse(center, new Vector2(size * 1.2f, size * 0.8f), color);
+                break;
+            default:
+                s.Circle(center, size + 5f, color);
                 break;
         }
     }
@@ -228,12 +242,17 @@ internal static class PlayroomScenes
     {
         var center = rect.Center;
         var half = rect.Size * 0.5f;
-        s.Shadow(new Vector2(3f, -5f), 6f, new Color(0.1f, 0f, 0.05f, 0.4f));
+        var shadow = new Color(0.1f, 0f, 0.05f, 0.4f);
         if (oval)
+        {
+            s.DropShadow(center, half, new Vector2(3f, -5f), 6f, shadow);
             s.Ellipse(center, half, Palette.Gold);
+        }
         else
+        {
+            s.DropShadow(rect.X, rect.Y, rect.Width, rect.Height, 6f, new Vector2(3f, -5f), 6f, shadow);
             s.RoundRect(rect.X, rect.Y, rect.Width, rect.Height, 6f, Palette.Wood);
-        s.NoShadow();
+        }
         var picture = half - new Vector2(9f);
         Color back = art switch
         {

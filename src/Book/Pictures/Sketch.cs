@@ -1,8 +1,11 @@
 // The painter the printed pictures are drawn with: a canvas in design units 512 wide (y up from the
 // bottom), scaled to the texture's real width, so one drawing serves every resolution. A placement
 // (origin, scale, mirror) lets a figure be drawn once around its own feet and stood anywhere, either way round.
+// The per-pixel loops are compiled fully optimised from the start: they run a few times during loading,
+// too few for the runtime to get round to optimising them itself.
 
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Tindlewick.Engine;
 
 namespace Tindlewick.Book;
@@ -10,6 +13,8 @@ namespace Tindlewick.Book;
 internal sealed class Sketch
 {
     public const float DesignWidth = 512f;
+
+    private const int ShadowLayers = 4;
 
     private readonly Texture _texture;
     private readonly TexturePainter _painter;
@@ -42,11 +47,28 @@ internal sealed class Sketch
         return new PlacementScope(this, previous);
     }
 
-    /// <summary>While on, every shape casts a soft shadow; offsets and blur are in design units.</summary>
-    public void Shadow(Vector2 offset, float blur, Color color) =>
-        _painter.Shadow = new SoftShadow(offset * _pixelsPerUnit, blur * _pixelsPerUnit, color);
+    /// <summary>
+    /// A soft shadow for a rounded rectangle about to be painted: translucent layers spreading over
+    /// <paramref name="blur"/>, which together reach <paramref name="color"/>'s opacity in the middle. A
+    /// fraction of the cost of the painter's blurred shadow, which matters for shapes the size of a page.
+    /// </summary>
+    public void DropShadow(float x, float y, float width, float height, float radius, Vector2 offset, float blur, Color color)
+    {
+        var layer = ShadowLayer(color);
+        for (int i = 0; i < ShadowLayers; i++)
+        {
+            float grow = blur * ((i + 0.5f) / ShadowLayers - 0.5f);
+            RoundRect(x + offset.X - grow, y + offset.Y - grow, width + 2f * grow, height + 2f * grow, MathF.Max(radius + grow, 0f), layer);
+        }
+    }
 
-    public void NoShadow() => _painter.Shadow = null;
+    /// <summary>The same soft shadow for an ellipse.</summary>
+    public void DropShadow(Vector2 center, Vector2 radii, Vector2 offset, float blur, Color color)
+    {
+        var layer = ShadowLayer(color);
+        for (int i = 0; i < ShadowLayers; i++)
+            Ellipse(center + offset, radii + new Vector2(blur * ((i + 0.5f) / ShadowLayers - 0.5f)), layer);
+    }
 
     public Brush Vertical(float bottomY, Color bottom, float topY, Color top) =>
         Linear(new Vector2(0f, bottomY), bottom, new Vector2(0f, topY), top);
@@ -59,8 +81,6 @@ internal sealed class Sketch
 
     public Brush Radial(Vector2 center, float radius, Color inner, Color outer) =>
         Brush.Radial(ToPixels(center), Length(radius), inner, outer);
-
-    public void Fill(Brush brush) => _painter.Fill(brush);
 
     public void Rect(float x, float y, float width, float height, Brush brush) =>
         _painter.FillRect(PixelRect(x, y, width, height), brush);
@@ -112,6 +132,7 @@ internal sealed class Sketch
     /// Replaces every pixel with an opaque gradient up the canvas, constant beyond both heights. Written row by
     /// row, it costs a fraction of a shape the size of the canvas: pictures start with it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Backdrop(float bottomY, Color bottom, float topY, Color top)
     {
         int width = _texture.Width;
@@ -131,6 +152,7 @@ internal sealed class Sketch
     /// Paper grain over the whole canvas: every pixel brightened or darkened by up to <paramref name="strength"/>,
     /// in soft blotches about <paramref name="cellSize"/> design units wide over a fine speckle. Same seed, same grain.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Grain(float strength, float cellSize, int seed)
     {
         int width = _texture.Width, height = _texture.Height;
@@ -150,8 +172,8 @@ internal sealed class Sketch
                 cellRow = cell;
                 for (int i = 0; i < cellsAcross; i++)
                 {
-                    below[i] = Hash(i, cell, seed);
-                    above[i] = Hash(i, cell + 1, seed);
+                    below[i] = TileNoise.Hash(i, cell, seed);
+                    above[i] = TileNoise.Hash(i, cell + 1, seed);
                 }
             }
             float fy = Smooth(cy - cell);
@@ -164,7 +186,7 @@ internal sealed class Sketch
                 float left = below[column] + (above[column] - below[column]) * fy;
                 float right = below[column + 1] + (above[column + 1] - below[column + 1]) * fy;
                 float blotch = left + (right - left) * fx;
-                float speckle = Hash(x, y, ~seed);
+                float speckle = TileNoise.Hash(x, y, ~seed);
                 int factor = (int)(256f * (1f + strength * (1.3f * blotch + 0.7f * speckle - 1f)));
                 ref var p = ref pixels[rowStart + x];
                 p = new Color32(Scale(p.R, factor), Scale(p.G, factor), Scale(p.B, factor), p.A);
@@ -173,22 +195,12 @@ internal sealed class Sketch
         _texture.SetPixels(pixels);
     }
 
+    // The opacity of one layer such that all of them stacked give the colour's own opacity.
+    private static Color ShadowLayer(Color color) => color.WithAlpha(1f - MathF.Pow(1f - color.A, 1f / ShadowLayers));
+
     private static float Smooth(float t) => t * t * (3f - 2f * t);
 
     private static byte Scale(byte channel, int factor) => (byte)Math.Min((channel * factor + 128) >> 8, 255);
-
-    // A value in [0, 1) per lattice point, the same on every machine.
-    private static float Hash(int x, int y, int seed)
-    {
-        unchecked
-        {
-            uint h = (uint)x * 0x8da6b343u ^ (uint)y * 0xd8163841u ^ (uint)seed * 0xcb1ab31fu;
-            h ^= h >> 15;
-            h *= 0x2c1b3c6du;
-            h ^= h >> 12;
-            return (h >> 8) * (1f / (1 << 24));
-        }
-    }
 
     private Vector2 Map(Vector2 local) =>
         _placement.Origin + new Vector2(_placement.Mirrored ? -local.X : local.X, local.Y) * _placement.Scale;

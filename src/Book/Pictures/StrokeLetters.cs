@@ -11,9 +11,6 @@ internal static class StrokeLetters
 {
     private const float Spacing = 0.2f;
 
-    /// <summary>True when <paramref name="c"/> (a digit or one of the title capitals) can be drawn.</summary>
-    public static bool CanDraw(char c) => Advance(c) > 0f;
-
     /// <summary>The width of <paramref name="text"/> at cap height <paramref name="height"/>, spacing included.</summary>
     public static float Measure(string text, float height)
     {

@@ -11,6 +11,10 @@ internal static class WonderScenes
     private static readonly Color Silver = Color.FromHex("DCE6EA");
     private static readonly Color SilverDeep = Color.FromHex("8FA3AD");
 
+    // The hat the Eye Spy pages hide: the same on page 3 and in the finale.
+    private static readonly Color SpecialHat = Color.FromHex("D6338A");
+    private static readonly Color SpecialHatLight = Color.FromHex("F27BB8");
+
     public static Color MirrorWorld(Sketch s)
     {
         s.Backdrop(300f, Color.FromHex("8EE0D6"), s.Height, Color.FromHex("137A80"));
@@ -75,13 +79,12 @@ internal static class WonderScenes
 
     public static Color HatRoom(Sketch s)
     {
-        s.Backdrop(112f, Color.FromHex("E9A93A"), s.Height, Color.FromHex("F6CF6A"));
+        s.Backdrop(112f, Color.FromHex("7FCFAE"), s.Height, Color.FromHex("B8EBD2"));
+        for (int x = 0; x < 520; x += 44)
+            s.Rect(x, 100f, 20f, 580f, new Color(1f, 1f, 1f, 0.22f));
         for (int row = 0; row < 14; row++)
-            for (int col = 0; col < 10; col++)
-            {
-                var p = new Vector2(col * 56f + (row % 2) * 28f, 130f + row * 40f);
-                s.Polygon([p + new Vector2(0f, 8f), p + new Vector2(6f, 0f), p + new Vector2(0f, -8f), p + new Vector2(-6f, 0f)], new Color(1f, 1f, 1f, 0.2f));
-            }
+            for (int col = 0; col < 12; col++)
+                s.Circle(new Vector2(col * 44f + 32f, 130f + row * 40f + (col % 2) * 20f), 3f, new Color(1f, 1f, 1f, 0.5f));
 
         var random = new PictureRandom(303);
         ReadOnlySpan<int> kinds = [4, 1, 2, 5, 3, 0, 3, 4, 1, 2, 2, 5, 0, 0, 1, 1, 3, 5, 4, 2];
@@ -98,7 +101,7 @@ internal static class WonderScenes
                 {
                     // The special hat, half behind its neighbour: the one to find.
                     Props.Glow(s, new Vector2(x - 26f, y + 46f), 56f, new Color(1f, 1f, 0.8f, 0.6f));
-                    Props.WizardHat(s, new Vector2(x - 26f, y + 8f), 64f, 70f, Color.FromHex("2FB3A8"), Color.FromHex("7FE3D6"), Palette.Gold, stars: true, lean: -0.25f);
+                    Props.WizardHat(s, new Vector2(x - 26f, y + 8f), 64f, 70f, SpecialHat, SpecialHatLight, Palette.Gold, stars: true, lean: -0.25f);
                     Props.Sparkle(s, new Vector2(x - 56f, y + 84f), 10f, Palette.White);
                 }
                 Hat(s, new Vector2(x, y), kind, random);
@@ -112,7 +115,7 @@ internal static class WonderScenes
         var hand = feet + Figures.HandOf(Pose.WandForward) * 0.7f;
         Magnifier(s, hand + new Vector2(26f, 22f), 26f);
         Creatures.Cat(s, new Vector2(420f, 130f), 0.7f, Color.FromHex("F29B4A"), Color.FromHex("7FD04A"));
-        return Color.FromHex("D98A1E");
+        return Color.FromHex("2F9E78");
     }
 
     public static Color Finale(Sketch s)
@@ -144,7 +147,7 @@ internal static class WonderScenes
         s.Rect(-4f, 100f, 520f, 200f, s.Vertical(100f, Color.FromHex("4FA044"), 300f, Color.FromHex("86CC5E")));
 
         Props.Tree(s, new Vector2(440f, 270f), 200f, Color.FromHex("3E9A48"), Color.FromHex("7FCC5E"), Color.FromHex("8A5A3C"));
-        Props.WizardHat(s, new Vector2(452f, 420f), 38f, 40f, Color.FromHex("2FB3A8"), Color.FromHex("7FE3D6"), Palette.Gold, stars: true, lean: 0.2f);
+        Props.WizardHat(s, new Vector2(452f, 420f), 38f, 40f, SpecialHat, SpecialHatLight, Palette.Gold, stars: true, lean: 0.2f);
         s.Circle(new Vector2(470f, 412f), 22f, Color.FromHex("3E9A48"));
         s.Circle(new Vector2(432f, 404f), 16f, Color.FromHex("4FA650"));
 
