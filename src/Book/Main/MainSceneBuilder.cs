@@ -39,7 +39,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         sun.AddComponent<Light>(l => { l.Color = Color.FromHex("FFF1DD"); l.Intensity = 0.9f; });
         yield return 0.05f;
 
-        TableWorld.BuildTable(null);
+        TableWorld.BuildTable(PhysicalTextures.TableTop());
         var books = TableWorld.BuildBooks();
         var bookObject = new SceneObject("Book Tindlewick");
         var book = bookObject.AddComponent<PhysicalBook>();
