@@ -105,7 +105,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
 
         var page = new SceneObject(id.Title(), o.Transform);
         page.SetActive(false);
-        PagePlaceholder.Build(page, id);
+        PageScenes.Build(id, page);
         return target;
     }
 }
