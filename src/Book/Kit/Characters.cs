@@ -59,12 +59,12 @@ public static class Characters
         var body = KitObjects.Part(root, "Body", BodyMesh(kind));
         var head = KitObjects.Part(body, "Head", HeadMesh(kind), Look.Solid, PersonLayout.Neck);
         var eyes = KitObjects.Part(head, "Eyes", PeopleMeshes.Eyes(name), Look.Solid, PersonLayout.Eyes);
-        var hat = KitObjects.Part(head, "Hat", HatMesh(kind), Look.Solid, kind == CharacterKind.Tobbin ? new Vector3(0f, 0.2f, 0f) : PersonLayout.Hat);
+        var hat = KitObjects.Part(head, "Hat", HatMesh(kind), Look.Solid, kind == CharacterKind.Tobbin ? new Vector3(0f, 0.24f, -0.005f) : PersonLayout.Hat);
         hat.Transform.LocalRotation = kind switch
         {
             CharacterKind.Quenby => EulerAngles.ToQuaternion(-9f, 0f, 0f),
             CharacterKind.Dashel => EulerAngles.ToQuaternion(-6f, 0f, -10f),
-            _ => EulerAngles.ToQuaternion(4f, 0f, 0f),
+            _ => EulerAngles.ToQuaternion(-8f, 0f, 0f),
         };
         var sleeve = kind switch
         {

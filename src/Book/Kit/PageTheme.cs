@@ -32,7 +32,7 @@ public readonly record struct ThemeColors(Color Ground, Color Rim, Color Accent,
     public static ThemeColors Of(PageTheme theme) => theme switch
     {
         PageTheme.Night => new(Color.FromHex("3E4C86"), Color.FromHex("2A3262"), Color.FromHex("FFD36B"),
-            new Color(1f, 0.87f, 0.6f), 0.8f, new Color(0.36f, 0.4f, 0.62f)),
+            new Color(1f, 0.87f, 0.6f), 0.7f, new Color(0.34f, 0.38f, 0.62f)),
         PageTheme.Mirror => new(Color.FromHex("46A8A4"), Color.FromHex("B9C6CF"), Color.FromHex("E8F2F6"),
             new Color(0.96f, 0.98f, 1f), 0.75f, new Color(0.42f, 0.52f, 0.55f)),
         PageTheme.Garden => new(Color.FromHex("83C65E"), Color.FromHex("579A45"), Color.FromHex("F7D64A"),
@@ -41,7 +41,7 @@ public readonly record struct ThemeColors(Color Ground, Color Rim, Color Accent,
             new Color(1f, 0.9f, 0.74f), 0.8f, new Color(0.5f, 0.44f, 0.38f)),
         PageTheme.Candy => new(Color.FromHex("F6B3D0"), Color.FromHex("9ADCC8"), Color.FromHex("FFF08A"),
             new Color(1f, 0.94f, 0.92f), 0.75f, new Color(0.52f, 0.46f, 0.54f)),
-        _ => new(Color.FromHex("E8D7A8"), Color.FromHex("B89E6C"), Color.FromHex("F26B5B"),
+        _ => new(Color.FromHex("EDC57E"), Color.FromHex("B98A52"), Color.FromHex("F26B5B"),
             new Color(1f, 0.95f, 0.84f), 0.8f, new Color(0.47f, 0.48f, 0.5f)),
     };
 }

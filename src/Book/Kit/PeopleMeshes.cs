@@ -28,10 +28,10 @@ internal static class PersonLayout
     public static readonly Vector3 Hat = new(0f, 0.275f, -0.012f);
 
     /// <summary>The glowing tip's place along the wand (the wand runs along its +Y).</summary>
-    public static readonly Vector3 WandTip = new(0f, 0.215f, 0f);
+    public static readonly Vector3 WandTip = new(0f, 0.255f, 0f);
 
     /// <summary>How the held wand or boomerang is turned in the hand: pointing forward and up.</summary>
-    public static readonly Quaternion Held = Sculpt.Along(new Vector3(0.2f, 0.6f, 0.78f));
+    public static readonly Quaternion Held = Sculpt.Along(new Vector3(0.5f, 0.8f, 0.35f));
 }
 
 internal static class PeopleMeshes
@@ -63,8 +63,8 @@ internal static class PeopleMeshes
 
     public static Mesh Wand(Color wood) => KitMeshes.Get($"Wand.{wood}", () =>
         new Sculpt("Wand")
-            .Rod(new Vector3(0f, -0.035f, 0f), new Vector3(0f, 0.05f, 0f), 0.012f, Palette.Shade(wood, -0.25f))
-            .Rod(new Vector3(0f, 0.05f, 0f), new Vector3(0f, 0.2f, 0f), 0.008f, wood)
+            .Rod(new Vector3(0f, -0.035f, 0f), new Vector3(0f, 0.06f, 0f), 0.014f, Palette.Shade(wood, -0.25f))
+            .Rod(new Vector3(0f, 0.06f, 0f), new Vector3(0f, 0.24f, 0f), 0.01f, wood)
             .Ball(new Vector3(0f, -0.035f, 0f), 0.014f, Palette.Gold)
             .Build());
 
@@ -149,12 +149,13 @@ internal static class PeopleMeshes
             var tip = root + new Vector3(0.03f + i * 0.012f, -0.04f, 0.05f);
             sculpt.Cone(root, tip, 0.036f, hair, 8);
         }
-        // Eyebrows raised at the outer ends: a cheeky, rival's look.
+        // Thick brows, one cocked higher than the other: a cheeky rival, not a cross one.
         for (int side = -1; side <= 1; side += 2)
         {
-            var inner = HeadCenter + Vector3.Normalize(new Vector3(side * 0.16f, 0.2f, 1f)) * (R + 0.004f);
-            var outer = HeadCenter + Vector3.Normalize(new Vector3(side * 0.5f, 0.3f, 0.9f)) * (R + 0.004f);
-            sculpt.Capsule(inner, outer, 0.009f, hair);
+            float raise = side > 0 ? 0.06f : 0f;
+            var inner = HeadCenter + Vector3.Normalize(new Vector3(side * 0.17f, 0.24f + raise * 0.5f, 1f)) * (R + 0.004f);
+            var outer = HeadCenter + Vector3.Normalize(new Vector3(side * 0.5f, 0.25f + raise, 0.9f)) * (R + 0.004f);
+            sculpt.Capsule(inner, outer, 0.01f, hair);
         }
         return sculpt
             .Patch(HeadCenter, R, new Vector3(0f, -0.08f, 1f), new Vector2(0.036f, 0.03f), 0.03f, Palette.SkinShade)
@@ -209,7 +210,6 @@ internal static class PeopleMeshes
                 new(0.074f, 0.292f), new(0.035f, 0.31f), new(0f, 0.314f),
             ], Palette.Tobbin.Jumper)
             .Ring(new Vector3(0f, 0.128f, 0f), 0.12f, 0.016f, Palette.Tobbin.JumperStripe)
-            .Ring(new Vector3(0f, 0.205f, 0f), 0.121f, 0.012f, Palette.Tobbin.JumperStripe)
             .Ring(new Vector3(0f, 0.292f, 0f), 0.068f, 0.018f, Palette.Tobbin.JumperStripe)
             .Build();
     });

@@ -134,7 +134,7 @@ public static partial class Props
     {
         var mesh = KitMeshes.Get("CorkBoard", static () =>
         {
-            var wood = PropColors.LightWood;
+            var wood = PropColors.Board;
             var center = new Vector3(0f, 0.5f, 0f);
             var sculpt = new Sculpt("CorkBoard")
                 .Box(center + new Vector3(0f, 0.215f, 0f), new Vector3(0.62f, 0.035f, 0.045f), wood, 0.012f)
@@ -142,6 +142,9 @@ public static partial class Props
                 .Box(center + new Vector3(0.295f, 0f, 0f), new Vector3(0.035f, 0.46f, 0.045f), wood, 0.012f)
                 .Box(center - new Vector3(0.295f, 0f, 0f), new Vector3(0.035f, 0.46f, 0.045f), wood, 0.012f)
                 .Box(center - new Vector3(0f, 0f, 0.018f), new Vector3(0.58f, 0.42f, 0.01f), PropColors.DarkWood, 0f);
+            ReadOnlySpan<Vector3> pins = [new(-0.25f, 0.69f, 0.02f), new(0.25f, 0.69f, 0.02f), new(-0.25f, 0.31f, 0.02f), new(0.25f, 0.31f, 0.02f)];
+            ReadOnlySpan<Color> pinColors = [PropColors.Roof, PropColors.Book3, PropColors.Book4, PropColors.Book5];
+            for (int i = 0; i < pins.Length; i++) sculpt.Ball(pins[i], 0.014f, pinColors[i]);
             for (int side = -1; side <= 1; side += 2)
             {
                 sculpt.Rod(new Vector3(side * 0.24f, 0f, -0.02f), new Vector3(side * 0.24f, 0.3f, -0.02f), 0.016f, PropColors.DarkWood, 8)

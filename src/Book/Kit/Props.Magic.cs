@@ -15,7 +15,8 @@ public static partial class Props
     /// <summary>
     /// A standing oval mirror about 0.82 tall in a frame of <paramref name="frame"/> (gold unless given). Its
     /// glass, "Model/Glass", is a flat oval facing the root's +Z with texture coordinates across it (upright
-    /// seen from the front), drawn shiny; a page shows a reflection by giving its renderer a texture.
+    /// seen from the front), drawn shiny; a page shows a reflection by giving its renderer a texture (and may
+    /// switch off the streaks of light on it, "Model/Glass/Shine").
     /// </summary>
     public static SceneObject Mirror(SceneObject parent, Vector3 position, float facing = FrontFacing, Color? frame = null, bool tappable = false)
     {
@@ -24,7 +25,7 @@ public static partial class Props
         var mesh = KitMeshes.Get(Key("Mirror", frameColor), () =>
         {
             var oval = Matrix4x4.CreateRotationX(MathF.PI * 0.5f) * Matrix4x4.CreateScale(1f, 1.38f, 1f) * Matrix4x4.CreateTranslation(center);
-            var back = Matrix4x4.CreateScale(0.21f, 0.29f, 0.02f) * Matrix4x4.CreateTranslation(center - new Vector3(0f, 0f, 0.012f));
+            var back = Matrix4x4.CreateScale(0.21f, 0.29f, 0.014f) * Matrix4x4.CreateTranslation(center - new Vector3(0f, 0f, 0.02f));
             var sculpt = new Sculpt("Mirror")
                 .Add(MeshBuilder.Torus(0.21f, 0.026f, 28, 8), oval, frameColor)
                 .Add(MeshBuilder.Sphere(1f, 20, 10), back, Palette.Shade(PropColors.Wood, -0.2f))
@@ -38,9 +39,14 @@ public static partial class Props
             }
             return sculpt.Build();
         });
-        var glass = KitMeshes.Get("Mirror.Glass", () => FlatOval(0.2f, 0.276f, PropColors.Mirror));
+        var glass = KitMeshes.Get("Mirror.Glass", static () => FlatOval(0.2f, 0.276f, PropColors.Mirror));
+        var shine = KitMeshes.Get("Mirror.Shine", static () => new Sculpt("Shine")
+            .Capsule(new Vector3(0.1f, 0.06f, 0.004f), new Vector3(0.02f, 0.17f, 0.004f), 0.014f, Color.White.WithAlpha(0.75f))
+            .Capsule(new Vector3(0.115f, -0.02f, 0.004f), new Vector3(0.085f, 0.02f, 0.004f), 0.009f, Color.White.WithAlpha(0.6f))
+            .Build());
         var (root, model) = Begin(parent, "Mirror", position, facing, mesh);
-        KitObjects.Part(model, "Glass", glass, Look.Shiny, center + new Vector3(0f, 0f, 0.004f));
+        var surface = KitObjects.Part(model, "Glass", glass, Look.Shiny, center + new Vector3(0f, 0f, 0.004f));
+        KitObjects.Part(surface, "Shine", shine, Look.Soft);
         return Finish(root, tappable);
     }
 

@@ -114,7 +114,7 @@ public static partial class Props
             for (int side = -1; side <= 1; side += 2)
                 sculpt.Rod(new Vector3(side * 0.2f, 0.2f, 0f), new Vector3(side * 0.2f, 0.6f, 0f), 0.02f, PropColors.Wood, 8);
             return sculpt
-                .Extrude(new Vector3(0f, 0.58f, 0f), [new(-0.21f, 0f), new(0.21f, 0f), new(0f, 0.14f)], 0.52f, PropColors.Roof, Sculpt.Turn(Vector3.UnitY, 90f))
+                .Extrude(new Vector3(0f, 0.59f, 0f), [new(-0.28f, 0f), new(0.28f, 0f), new(0f, 0.17f)], 0.3f, PropColors.Roof)
                 .Rod(new Vector3(-0.2f, 0.5f, 0f), new Vector3(0.2f, 0.5f, 0f), 0.016f, PropColors.DarkWood, 8)
                 .Rod(new Vector3(0f, 0.5f, 0f), new Vector3(0f, 0.39f, 0f), 0.004f, PropColors.LightWood, 5)
                 .Lathe(new Vector3(0f, 0.31f, 0f), [new(0f, 0f), new(0.035f, 0f), new(0.045f, 0.075f), new(0.04f, 0.075f), new(0.03f, 0.01f), new(0f, 0.01f)], PropColors.Wood, 12)
@@ -205,8 +205,8 @@ public static partial class Props
             var closedEye = Sculpt.Turn(Vector3.UnitZ, 180f) * face;
             return new Sculpt("Moon")
                 .Extrude(Vector3.Zero, KitOutlines.Crescent(0.15f), 0.05f, PropColors.Moon, face)
-                .Extrude(new Vector3(-0.075f, 0.03f, 0.027f), KitOutlines.Smile(0.04f, 0.01f), 0.006f, Palette.Shade(PropColors.Moon, -0.45f), face)
-                .Extrude(new Vector3(-0.07f, -0.055f, 0.027f), KitOutlines.Smile(0.035f, 0.008f), 0.006f, Palette.Shade(PropColors.Moon, -0.45f), closedEye)
+                .Extrude(new Vector3(0.065f, 0.035f, 0.027f), KitOutlines.Smile(0.04f, 0.01f), 0.006f, Palette.Shade(PropColors.Moon, -0.45f), face)
+                .Extrude(new Vector3(0.075f, -0.05f, 0.027f), KitOutlines.Smile(0.035f, 0.008f), 0.006f, Palette.Shade(PropColors.Moon, -0.45f), closedEye)
                 .Build();
         });
         return Finish(Begin(parent, "Moon", position, facing, mesh, Look.Glow).Root, tappable, round: true);

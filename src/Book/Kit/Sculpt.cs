@@ -36,7 +36,9 @@ public sealed class Sculpt
     /// <summary>An ellipsoid with the given half sizes along its own axes, turned by <paramref name="rotation"/>.</summary>
     public Sculpt Blob(Vector3 center, Vector3 radii, Color color, Quaternion? rotation = null)
     {
-        parts.Add(MeshPart.At(UnitSphere.Value, center, rotation ?? Quaternion.Identity, radii * 2f, color));
+        // Small pieces (eyes, glints, buttons) cover a few pixels: a coarser ball shades them just as well.
+        var ball = MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z)) < SmallRadius ? SmallSphere.Value : UnitSphere.Value;
+        parts.Add(MeshPart.At(ball, center, rotation ?? Quaternion.Identity, radii * 2f, color));
         return this;
     }
 
@@ -179,6 +181,8 @@ public sealed class Sculpt
 
     // ---- shared unit meshes ----------------------------------------------------------------------------
 
+    private const float SmallRadius = 0.035f;
     private static readonly Lazy<Mesh> UnitSphere = new(() => MeshBuilder.Sphere(0.5f, BallSegments, 10));
+    private static readonly Lazy<Mesh> SmallSphere = new(() => MeshBuilder.Sphere(0.5f, 10, 6));
     private static readonly Lazy<Mesh> StarMesh = new(() => MeshBuilder.Extrusion(KitOutlines.Star(1f, 0.45f), 1f));
 }
