@@ -1,5 +1,6 @@
 // Measures the window's frame rate for --measure-fps: frames are counted for a given number of
-// seconds of real time after a one-second warm-up (first uploads, first layouts), then reported.
+// seconds of real time after a one-second warm-up (first uploads, first layouts), then reported with
+// the bytes the main thread allocated per measured frame.
 using System.Globalization;
 
 namespace Tindlewick.Desktop;
@@ -12,6 +13,7 @@ public sealed class FrameRateMeter
     private readonly double seconds;
     private double elapsed, measured;
     private int frames;
+    private long allocatedAtStart, allocatedAtEnd;
 
     public FrameRateMeter(double seconds)
     {
@@ -29,10 +31,17 @@ public sealed class FrameRateMeter
         elapsed += realSeconds;
         if (elapsed <= WarmUpSeconds || IsDone)
             return;
+        if (frames == 0)
+            allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         measured += realSeconds;
         frames++;
+        allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    public string Report(int width, int height, string scene) => string.Create(CultureInfo.InvariantCulture,
-        $"frame rate: {FramesPerSecond:F1} fps ({1000.0 / Math.Max(FramesPerSecond, 1e-9):F2} ms per frame) over {measured:F1} s, {width} x {height}, {scene}");
+    public string Report(int width, int height, string scene)
+    {
+        double bytesPerFrame = frames > 1 ? (double)(allocatedAtEnd - allocatedAtStart) / (frames - 1) : 0;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"frame rate: {FramesPerSecond:F1} fps ({1000.0 / Math.Max(FramesPerSecond, 1e-9):F2} ms per frame) over {measured:F1} s, {width} x {height}, {scene}; {bytesPerFrame:F0} bytes allocated per frame");
+    }
 }

@@ -31,6 +31,15 @@ internal sealed class OffscreenFrame : IDisposable
 
     public World World { get; }
 
+    /// <summary>The developer overlay in the overlay phase, reading keys from <paramref name="keys"/>.</summary>
+    public DebugOverlay AddOverlay(IInputSource keys)
+    {
+        var overlay = new DebugOverlay(fonts, renderer.TextPainter);
+        World.Loop.Add(FramePhase.Overlay, overlay);
+        World.Input.Source = keys;
+        return overlay;
+    }
+
     /// <summary>A camera at the origin looking along +Z over a black background, tagged as the main camera.</summary>
     public Camera AddCamera()
     {
@@ -71,7 +80,7 @@ internal sealed class OffscreenFrame : IDisposable
                     pixels[y * Width + x] = new Color32(c.R, c.G, c.B, c.A);
                 }
             }
-            return new Pixels(pixels);
+                return new Pixels(pixels);
         }
         finally
         {
