@@ -13,15 +13,42 @@ public static class DesktopApp
         ArgumentNullException.ThrowIfNull(options);
         if (options.DataDirectory is { } directory)
             DataFolder.Current = new DataFolder(directory);
-        if (options.StartPage is not null || options.ScriptPath is not null)
-            Log.Warning("--page and --script are accepted but not acted on yet: there is no book to open");
 
         var world = new World();
         if (options.Seed is { } seed)
             world.Random.Seed(seed);
-        var demo = DemoScene.Build(world, options.DemoStressObjects);
+        if (options.DemoStressObjects > 0)
+        {
+            var demo = DemoScene.Build(world, options.DemoStressObjects);
+            return options.Headless
+                ? HeadlessHost.Run(world, options.HeadlessFrames, Console.Out)
+                : new WindowHost(world, options) { SceneDescription = demo.Description }.Run();
+        }
+
+        var session = BookSession.Start(world, options, out var error);
+        if (session == null)
+        {
+            Console.Error.WriteLine("tindlewick: " + error);
+            return Program.BadOptionsExitCode;
+        }
         if (options.Headless)
             return HeadlessHost.Run(world, options.HeadlessFrames, Console.Out);
-        return new WindowHost(world, options) { SceneDescription = demo.Description }.Run();
+
+        var audio = new RaylibAudioOutput();
+        AudioSystem.Of(world).Output = audio;
+        try
+        {
+            return new WindowHost(world, options)
+            {
+                SceneDescription = "the book",
+                WrapInput = session.WrapInput,
+                ShouldClose = () => session.IsReplayFinished,
+            }.Run();
+        }
+        finally
+        {
+            AudioSystem.Of(world).Output = null;
+            audio.Unload();
+        }
     }
 }

@@ -29,6 +29,12 @@ public sealed class WindowHost
     /// <summary>A line describing the scene, for the frame-rate report.</summary>
     public string SceneDescription { get; init; } = "scene";
 
+    /// <summary>Wraps the window's mouse and keyboard (a replay script plays on top of them).</summary>
+    public Func<IInputSource, IInputSource>? WrapInput { get; init; }
+
+    /// <summary>Asked once per frame; true closes the window (a replay that ran to its end).</summary>
+    public Func<bool>? ShouldClose { get; init; }
+
     /// <summary>Opens the window, runs until it closes, closes it; returns the exit code.</summary>
     public int Run()
     {
@@ -63,7 +69,9 @@ public sealed class WindowHost
         if (capture is not null)
             world.Loop.Add(FramePhase.Overlay, capture);
         world.Loop.Add(FramePhase.Overlay, overlay);
-        world.Input.Source = new MouseKeyboardInput();
+        IInputSource input = new MouseKeyboardInput();
+        world.Input.Source = WrapInput?.Invoke(input) ?? input;
+        ScreenCapture.Of(world).Reader = new WindowScreenReader();
         try
         {
             RunFrames(new FramePacing { Uncapped = meter is not null }, capture, meter);
@@ -96,7 +104,7 @@ public sealed class WindowHost
             last = now;
             DrawFrame(frameSeconds);
             meter?.AddFrame(frameSeconds);
-            if (capture?.IsDone == true || meter?.IsDone == true)
+            if (capture?.IsDone == true || meter?.IsDone == true || ShouldClose?.Invoke() == true)
                 return;
         }
     }

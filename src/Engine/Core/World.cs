@@ -43,6 +43,9 @@ public sealed class World
     /// </summary>
     public bool RethrowFrameExceptions { get; set; }
 
+    /// <summary>Where this world's app keeps its files; the process-wide folder unless set (tests give each world its own).</summary>
+    public DataFolder DataFolder { get; set; } = DataFolder.Current;
+
     /// <summary>Number of behaviours currently enabled on active objects.</summary>
     public int RunningBehaviourCount => Behaviours.RunningCount;
 

@@ -49,7 +49,12 @@ public sealed class SceneObject
     private int layer;
 
     public World World { get; }
+
+    /// <summary>The scene the object lives in; null for a template and everything under it.</summary>
     public Scene Scene { get; private set; } = null!;
+
+    /// <summary>True for an object made by <see cref="CreateTemplate"/> and for the objects below it.</summary>
+    public bool IsTemplate => Scene == null;
     public Transform Transform { get; }
 
     /// <summary>The object's own active flag.</summary>
@@ -118,7 +123,8 @@ public sealed class SceneObject
             throw new InvalidOperationException("Objects of different worlds cannot be linked.");
         if (Transform.Parent == null) Scene?.RemoveRoot(this);
         Transform.LinkParent(newParent);
-        var newScene = newParent?.SceneObject.Scene ?? Scene ?? World.ActiveScene;
+        // Under a template the object becomes part of it; taken out of one, it joins the live scene.
+        var newScene = newParent != null ? newParent.SceneObject.Scene : Scene ?? World.ActiveScene;
         SetSceneRecursive(this, newScene);
         if (newParent == null) newScene.AddRoot(this);
         RefreshHierarchyState();
@@ -140,9 +146,9 @@ public sealed class SceneObject
         if (asRoot) scene.AddRoot(this);
     }
 
-    private static void SetSceneRecursive(SceneObject o, Scene scene)
+    private static void SetSceneRecursive(SceneObject o, Scene? scene)
     {
-        o.Scene = scene;
+        o.Scene = scene!;
         var t = o.Transform;
         for (int i = 0; i < t.ChildCount; i++) SetSceneRecursive(t.GetChild(i).SceneObject, scene);
     }
@@ -309,6 +315,16 @@ public sealed class SceneObject
         return map.Map(template);
     }
 
+    /// <summary>
+    /// Makes a template: an object kept outside every scene, from which <see cref="Instantiate(SceneObject, Transform?)"/>
+    /// makes copies. A template and the objects made under it are never active, so none of their behaviours
+    /// runs (an effect that destroys itself stays whole as a template), yet their copies keep its active
+    /// flags and come to life at once. Build it like any object: children with <c>new SceneObject(name,
+    /// template.Transform)</c>, components with <see cref="AddComponent{T}(Action{T})"/>.
+    /// </summary>
+    public static SceneObject CreateTemplate(string name, World? world = null) =>
+        new(name, world ?? World.Current, detached: true);
+
     internal static SceneObject CreateDetached(string name, World world) => new(name, world, detached: true);
 
     internal void CopyFlagsFrom(SceneObject source)
@@ -365,7 +381,7 @@ public sealed class SceneObject
     internal void RemoveNow()
     {
         RemoveComponents(this);
-        if (Transform.Parent == null) Scene.RemoveRoot(this);
+        if (Transform.Parent == null) Scene?.RemoveRoot(this);
         else Transform.LinkParent(null);
     }
 

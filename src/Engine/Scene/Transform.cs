@@ -40,7 +40,7 @@ public sealed class Transform : Component
     }
 
     /// <summary>Position of this transform among its parent's children (or the scene's roots).</summary>
-    public int SiblingIndex => parent != null ? parent.children.IndexOf(this) : SceneObject.Scene.IndexOfRoot(SceneObject);
+    public int SiblingIndex => parent != null ? parent.children.IndexOf(this) : SceneObject.Scene?.IndexOfRoot(SceneObject) ?? 0;
 
     /// <summary>
     /// Re-parents this transform. With <paramref name="keepWorldPose"/> the world position, rotation and
@@ -73,7 +73,7 @@ public sealed class Transform : Component
     /// <summary>Moves this transform to position <paramref name="index"/> among its siblings.</summary>
     public void SetSiblingIndex(int index)
     {
-        if (parent == null) { SceneObject.Scene.MoveRoot(SceneObject, index); return; }
+        if (parent == null) { SceneObject.Scene?.MoveRoot(SceneObject, index); return; }
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
     }

@@ -16,6 +16,7 @@ public sealed class TestWorld : IDisposable
         World.Input.Source = Fingers;
         DataPath = Path.Combine(Path.GetTempPath(), "tindlewick-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
+        World.DataFolder = new DataFolder(DataPath);
     }
 
     public World World { get; }

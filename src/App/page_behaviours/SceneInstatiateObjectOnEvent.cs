@@ -1,0 +1,16 @@
+// Makes one copy of each of its template objects when an animation event calls Instatiate: as its
+// children, or at its world pose at the root of the scene.
+
+using Tindlewick.Engine;
+
+namespace Tindlewick.App;
+
+public sealed class SceneInstatiateObjectOnEvent : Behaviour
+{
+    public SceneObject[] objects = Array.Empty<SceneObject>();
+
+    /// <summary>Copies go under this object with their templates' local poses (else at its world pose, at the scene root).</summary>
+    public bool AsChild;
+
+    private void Instatiate() => TemplateCopies.Create(objects, Transform, AsChild);
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Tindlewick.App;
+using Tindlewick.Engine;
+
+namespace Tindlewick.Book;
+
+/// <summary>
+/// The main scene's banners: "point the camera at the book", the scan-loss banner with its countdown
+/// ring and give-up button, and the battery saver's full-screen banner (child 0 of the saver's object).
+/// </summary>
+public static class Banners
+{
+    /// <summary>The bar along the bottom asking the reader to point the phone at a picture.</summary>
+    public static SceneObject PointCamera(UiKit ui, SceneObject canvas)
+    {
+        var banner = ui.Panel(canvas, "PointCameraBanner", new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(1000f, 330f), UiKit.BannerColor);
+        banner.RaycastTarget = false;
+        Translated(UiKit.Label(banner.SceneObject, "Text", "", 60f, Color.White, margin: 50f), "PointCamera");
+        return banner.SceneObject;
+    }
+
+    /// <summary>
+    /// The scan-loss banner: titles, a countdown ring that empties over one second of clip time (its
+    /// controller's speed stretches it to the pause time, in real time), and a button to give up the wait.
+    /// </summary>
+    public static (SceneObject Banner, UIButton GiveUp) ScanLoss(UiKit ui, SceneObject canvas)
+    {
+        var panel = ui.Panel(canvas, "ScanLossBanner", new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(880f, 760f), UiKit.PanelColor);
+        var banner = panel.SceneObject;
+        var title = UiKit.Rect(banner, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(800f, 150f));
+        Translated(UiKit.Label(title.SceneObject, "Text", "", 100f, UiKit.AccentColor, margin: 0f), "PageLost");
+        var subtitle = UiKit.Rect(banner, "Subtitle", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(800f, 170f));
+        Translated(UiKit.Label(subtitle.SceneObject, "Text", "", 55f, UiKit.TextColor, margin: 0f), "RescanPage");
+
+        var ringBack = UiKit.Rect(banner, "CountdownBack", new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(230f, 230f)).SceneObject.AddComponent<UIImage>();
+        ringBack.Sprite = ui.Disc;
+        ringBack.Color = UiKit.AccentColor.WithAlpha(0.15f);
+        var ring = UiKit.Rect(banner, "Countdown", new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(230f, 230f)).SceneObject;
+        var fill = ring.AddComponent<UIImage>();
+        fill.Sprite = ui.Disc;
+        fill.Color = UiKit.AccentColor;
+        fill.FillMethod = UIFillMethod.Radial;
+        ring.AddComponent<AnimationController>(c =>
+        {
+            c.Definition = CountdownDefinition;
+            c.UpdateMode = AnimationUpdateMode.UnscaledTime;
+        });
+        ring.AddComponent<UIScanLossCountdownScript>();
+
+        var giveUp = ui.IconButton(banner, "GiveUp", new Vector2(1f, 1f), new Vector2(-90f, -90f), 130f, Color.FromHex("E0675A"), IconKind.Close);
+        return (banner, giveUp);
+    }
+
+    /// <summary>A full-screen dark banner: shown while the camera is switched off to save battery.</summary>
+    public static SceneObject SavingBattery(SceneObject saver)
+    {
+        var backdrop = UiKit.Backdrop(saver, "SavingBatteryBanner", new Color(0.08f, 0.07f, 0.16f, 0.94f));
+        Translated(UiKit.Label(backdrop.SceneObject, "Text", "", 60f, Color.White, margin: 80f), "SavingBattery");
+        return backdrop.SceneObject;
+    }
+
+    /// <summary>Gives a label its text from the translation tables, in the reader's language.</summary>
+    private static void Translated(UIText label, string key) =>
+        label.SceneObject.AddComponent<TranslatorScript>(t => t.plaintextKey = key);
+
+    /// <summary>One second of countdown: the ring empties from full to nothing, then stays empty.</summary>
+    private static readonly AnimatorDefinition CountdownDefinition = MakeCountdown();
+
+    private static AnimatorDefinition MakeCountdown()
+    {
+        var clip = new AnimationClip("Countdown", 1f)
+            .Property<UIImage>("", nameof(UIImage.FillAmount), AnimationCurve.Linear((0f, 1f), (1f, 0f)));
+        var definition = new AnimatorDefinition("Countdown");
+        definition.AddState("Countdown", clip);
+        definition.SetDefaultState("Countdown");
+        return definition;
+    }
+}

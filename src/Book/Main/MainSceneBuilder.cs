@@ -1,0 +1,111 @@
+using System.Numerics;
+using Tindlewick.App;
+using Tindlewick.Engine;
+
+namespace Tindlewick.Book;
+
+/// <summary>
+/// The main scene (build index 1): the phone camera over the table and its books, one image target per
+/// printed picture with its page scene as child 0, the app's single behaviours, and the banners. It is built
+/// in steps (one per painted picture) so a loading bar follows the work.
+/// </summary>
+public sealed class MainSceneBuilder : ISceneBuilder
+{
+    private readonly PageId startPage;
+
+    /// <param name="startPage">The picture the phone is held over when the scene starts.</param>
+    public MainSceneBuilder(PageId startPage = PageId.Page1) => this.startPage = startPage;
+
+    public string Name => "Main";
+
+    public IEnumerable<float> Build(Scene scene)
+    {
+        var ui = new UiKit();
+        var world = scene.World;
+
+        // The camera comes first: behaviours made after it take it as the main camera when created.
+        var cameraObject = new SceneObject("ARCamera") { Tag = Camera.MainCameraTag };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.BackgroundColor = Color.FromHex("2A2238");
+        camera.FieldOfView = 60f;
+        var phone = cameraObject.AddComponent<PhoneCameraController>(p => p.startPage = startPage);
+
+        var app = new SceneObject("App");
+        app.AddComponent<SettingsManager>(m => m.appAudioMixer = AudioSystem.Of(world).Mixer);
+        app.AddComponent<LanguageHub>();
+        RenderSettings.Of(world).AmbientColor = new Color(0.46f, 0.43f, 0.5f);
+        var sun = new SceneObject("Room light");
+        sun.Transform.LocalEulerAngles = new Vector3(55f, -35f, 0f);
+        sun.AddComponent<Light>(l => { l.Color = Color.FromHex("FFF1DD"); l.Intensity = 0.9f; });
+        yield return 0.05f;
+
+        TableWorld.BuildTable(null);
+        var books = TableWorld.BuildBooks();
+        var bookObject = new SceneObject("Book Tindlewick");
+        var book = bookObject.AddComponent<PhysicalBook>();
+        phone.book = book;
+        yield return 0.1f;
+
+        var canvas = UiKit.Canvas("UI", 10).SceneObject;
+        var menus = new SceneObject("Menus", canvas.Transform);
+        menus.AddComponent<AudioSource>(s => s.MixerGroup = AudioSystem.Of(world).Mixer.Sound);
+        var buttonFunctions = menus.AddComponent<UIButtonFunctions>(f =>
+        {
+            f.appAudioMixer = AudioSystem.Of(world).Mixer;
+            f.uISounds = new[] { Sounds.Get("ui-click"), Sounds.Get("ui-open"), Sounds.Get("ui-close") };
+        });
+        var pointCamera = Banners.PointCamera(ui, canvas);
+        var (scanLoss, giveUp) = Banners.ScanLoss(ui, canvas);
+        scanLoss.SetActive(false);
+        var pauseHandler = app.AddComponent<ApplicationPauseHandler>(p =>
+        {
+            p.buttonFunctions = buttonFunctions;
+            p.scanLossBanner = scanLoss;
+            p.pointCameraBanner = pointCamera;
+        });
+        giveUp.AddClick(pauseHandler, nameof(ApplicationPauseHandler.UnpauseFromScanGain), true);
+
+        var saverObject = UiKit.Fill(canvas, "BatterySaver").SceneObject;
+        Banners.SavingBattery(saverObject).SetActive(false);
+        saverObject.AddComponent<BatterySaver>();
+        yield return 0.15f;
+
+        var targets = new SceneObject("ImageTargets");
+        var ids = PageIds.All;
+        for (int i = 0; i < ids.Count; i++)
+        {
+            var id = ids[i];
+            var picture = PagePictures.Paint(id);
+            var target = BuildTarget(id, picture, targets, pauseHandler, pointCamera);
+            book.targets[(int)id] = target;
+            book.papers[(int)id] = TableWorld.BuildPaper(id, picture, books.Transform);
+            yield return 0.15f + 0.85f * (i + 1) / ids.Count;
+        }
+    }
+
+    /// <summary>The sounds of the main scene, rendered once per run.</summary>
+    private static readonly SoundLibrary Sounds = new();
+
+    private static ImageTarget BuildTarget(PageId id, Texture picture, SceneObject parent, ApplicationPauseHandler pauseHandler, SceneObject pointCamera)
+    {
+        var o = new SceneObject("ImageTarget " + id.TargetName(), parent.Transform);
+        var target = o.AddComponent<ImageTarget>(t =>
+        {
+            t.TargetName = id.TargetName();
+            t.Picture = picture;
+            t.Size = BookLayout.PictureSize;
+        });
+        o.AddComponent<MeshFilter>().Mesh = MeshBuilder.Plane(BookLayout.PictureSize.X, BookLayout.PictureSize.Y);
+        o.AddComponent<MeshRenderer>().SharedMaterial = new Material("Target " + id.TargetName()) { MainTexture = picture };
+        o.AddComponent<UIVuforiaBehavior>(v =>
+        {
+            v.pauseHandler = pauseHandler;
+            v.pointCameraBanner = pointCamera;
+        });
+
+        var page = new SceneObject(id.Title(), o.Transform);
+        page.SetActive(false);
+        PagePlaceholder.Build(page, id);
+        return target;
+    }
+}

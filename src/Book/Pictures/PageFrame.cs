@@ -1,0 +1,89 @@
+// The printed layout around a page's illustration: a paper margin with rounded corners, the page number
+// in a coloured badge and one line of story text along the bottom band. Scenes paint the whole canvas;
+// the frame is painted over them, so whatever spills past the illustration window is covered.
+
+using System.Numerics;
+using Tindlewick.Engine;
+
+namespace Tindlewick.Book;
+
+internal static class PageFrame
+{
+    /// <summary>The height of the paper band along the bottom, in design units.</summary>
+    public const float BandHeight = 112f;
+
+    private const float Margin = 14f;
+    private const float Corner = 24f;
+
+    /// <summary>Where the illustration shows through the frame.</summary>
+    public static Engine.Rect Window(Sketch s) => new(Margin, BandHeight, s.Width - 2f * Margin, s.Height - BandHeight - Margin);
+
+    /// <summary>Paper over everything outside the window, the number badge and the line of text.</summary>
+    public static void Paint(Sketch s, int pageNumber, Color accent, int seed)
+    {
+        var window = Window(s);
+        PaintMargin(s, window, Palette.Paper, Corner);
+        OutlineWindow(s, window.Inset(-3f), Corner + 3f, 4f, accent);
+
+        var badge = new Vector2(66f, BandHeight * 0.47f);
+        s.Circle(badge + new Vector2(2f, -3f), 38f, Palette.PaperShade);
+        s.Circle(badge, 38f, s.Radial(badge + new Vector2(-10f, 12f), 46f, Color.Lerp(accent, Palette.White, 0.25f), accent));
+        s.Ring(badge, 32f, 2.5f, Palette.Cream.WithAlpha(0.7f));
+        string number = pageNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        float digitHeight = number.Length > 1 ? 34f : 40f;
+        StrokeLetters.Draw(s, number, badge, digitHeight, 7.5f, Palette.Cream);
+
+        Handwriting.Line(s, 124f, s.Width - 30f, BandHeight * 0.4f, 15f, seed, Palette.Ink);
+        Props.Star(s, new Vector2(s.Width - 34f, BandHeight * 0.82f), 8f, accent.WithAlpha(0.8f));
+    }
+
+    /// <summary>
+    /// Covers everything outside <paramref name="window"/> with <paramref name="color"/>, the window's corners
+    /// rounded by <paramref name="corner"/>. Painted as strips and corner pieces, so only the margin is touched.
+    /// </summary>
+    public static void PaintMargin(Sketch s, Engine.Rect window, Color color, float corner)
+    {
+        s.Rect(-4f, -4f, s.Width + 8f, window.YMin + 4f, color);
+        s.Rect(-4f, window.YMax, s.Width + 8f, s.Height - window.YMax + 4f, color);
+        s.Rect(-4f, window.YMin, window.XMin + 4f, window.Height, color);
+        s.Rect(window.XMax, window.YMin, s.Width - window.XMax + 4f, window.Height, color);
+        for (int corner4 = 0; corner4 < 4; corner4++)
+        {
+            var (c, center, from, to) = CornerArc(window, corner4, corner);
+            var path = s.BeginPath();
+            path.MoveTo(c).ArcTo(center, corner, from, to).Close();
+            s.FillPath(color);
+        }
+    }
+
+    /// <summary>A rounded outline around <paramref name="window"/>, drawn side by side and corner by corner.</summary>
+    public static void OutlineWindow(Sketch s, Engine.Rect window, float corner, float width, Brush brush)
+    {
+        s.Line(new(window.XMin + corner, window.YMin), new(window.XMax - corner, window.YMin), width, brush);
+        s.Line(new(window.XMin + corner, window.YMax), new(window.XMax - corner, window.YMax), width, brush);
+        s.Line(new(window.XMin, window.YMin + corner), new(window.XMin, window.YMax - corner), width, brush);
+        s.Line(new(window.XMax, window.YMin + corner), new(window.XMax, window.YMax - corner), width, brush);
+        for (int corner4 = 0; corner4 < 4; corner4++)
+        {
+            var (_, center, from, to) = CornerArc(window, corner4, corner);
+            s.BeginPath().ArcTo(center, corner, from, to);
+            s.StrokePath(width, brush);
+        }
+    }
+
+    // Corner k of the window (0 bottom-left, then counter-clockwise): the corner point, the centre of its
+    // rounding and the quarter turn of the arc, the short way round.
+    private static (Vector2 Corner, Vector2 Center, float From, float To) CornerArc(Engine.Rect window, int k, float radius)
+    {
+        float sx = k is 1 or 2 ? 1f : -1f, sy = k >= 2 ? 1f : -1f;
+        var c = new Vector2(sx > 0f ? window.XMax : window.XMin, sy > 0f ? window.YMax : window.YMin);
+        var center = c - new Vector2(sx, sy) * radius;
+        float from = sx > 0f ? 0f : MathF.PI;
+        float to = sy > 0f ? MathF.PI / 2f : -MathF.PI / 2f;
+        if (to - from > MathF.PI)
+            to -= 2f * MathF.PI;
+        else if (from - to > MathF.PI)
+            to += 2f * MathF.PI;
+        return (c, center, from, to);
+    }
+}

@@ -1,0 +1,251 @@
+// The painter the printed pictures are drawn with: a canvas in design units 512 wide (y up from the
+// bottom), scaled to the texture's real width, so one drawing serves every resolution. A placement
+// (origin, scale, mirror) lets a figure be drawn once around its own feet and stood anywhere, either way round.
+// The per-pixel loops are compiled fully optimised from the start: they run a few times during loading,
+// too few for the runtime to get round to optimising them itself.
+
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Tindlewick.Engine;
+
+namespace Tindlewick.Book;
+
+internal sealed class Sketch
+{
+    public const float DesignWidth = 512f;
+
+    private const int ShadowLayers = 4;
+
+    private readonly Texture _texture;
+    private readonly TexturePainter _painter;
+    private readonly ShapePath _path = new();
+    private readonly float _pixelsPerUnit;
+    private Vector2[] _points = new Vector2[64];
+    private Placement _placement = Placement.Identity;
+
+    public Sketch(Texture texture)
+    {
+        _texture = texture;
+        _painter = new TexturePainter(texture);
+        _pixelsPerUnit = texture.Width / DesignWidth;
+        Height = texture.Height / _pixelsPerUnit;
+    }
+
+    /// <summary>The canvas height in design units (the width is always <see cref="DesignWidth"/>).</summary>
+    public float Height { get; }
+
+    public float Width => DesignWidth;
+
+    /// <summary>
+    /// Draws what follows around <paramref name="origin"/>, <paramref name="scale"/> times larger and mirrored
+    /// left to right when asked, inside the current placement; disposing the scope restores the one before.
+    /// </summary>
+    public PlacementScope Place(Vector2 origin, float scale = 1f, bool mirrored = false)
+    {
+        var previous = _placement;
+        _placement = new Placement(Map(origin), previous.Scale * scale, previous.Mirrored != mirrored);
+        return new PlacementScope(this, previous);
+    }
+
+    /// <summary>
+    /// A soft shadow for a rounded rectangle about to be painted: translucent layers spreading over
+    /// <paramref name="blur"/>, which together reach <paramref name="color"/>'s opacity in the middle. A
+    /// fraction of the cost of the painter's blurred shadow, which matters for shapes the size of a page.
+    /// </summary>
+    public void DropShadow(float x, float y, float width, float height, float radius, Vector2 offset, float blur, Color color)
+    {
+        var layer = ShadowLayer(color);
+        for (int i = 0; i < ShadowLayers; i++)
+        {
+            float grow = blur * ((i + 0.5f) / ShadowLayers - 0.5f);
+            RoundRect(x + offset.X - grow, y + offset.Y - grow, width + 2f * grow, height + 2f * grow, MathF.Max(radius + grow, 0f), layer);
+        }
+    }
+
+    /// <summary>The same soft shadow for an ellipse.</summary>
+    public void DropShadow(Vector2 center, Vector2 radii, Vector2 offset, float blur, Color color)
+    {
+        var layer = ShadowLayer(color);
+        for (int i = 0; i < ShadowLayers; i++)
+            Ellipse(center + offset, radii + new Vector2(blur * ((i + 0.5f) / ShadowLayers - 0.5f)), layer);
+    }
+
+    public Brush Vertical(float bottomY, Color bottom, float topY, Color top) =>
+        Linear(new Vector2(0f, bottomY), bottom, new Vector2(0f, topY), top);
+
+    public Brush Horizontal(float leftX, Color left, float rightX, Color right) =>
+        Linear(new Vector2(leftX, 0f), left, new Vector2(rightX, 0f), right);
+
+    public Brush Linear(Vector2 from, Color fromColor, Vector2 to, Color toColor) =>
+        Brush.Linear(ToPixels(from), fromColor, ToPixels(to), toColor);
+
+    public Brush Radial(Vector2 center, float radius, Color inner, Color outer) =>
+        Brush.Radial(ToPixels(center), Length(radius), inner, outer);
+
+    public void Rect(float x, float y, float width, float height, Brush brush) =>
+        _painter.FillRect(PixelRect(x, y, width, height), brush);
+
+    public void RoundRect(float x, float y, float width, float height, float radius, Brush brush) =>
+        _painter.FillRoundedRect(PixelRect(x, y, width, height), Length(radius), brush);
+
+    public void Circle(Vector2 center, float radius, Brush brush) =>
+        _painter.FillCircle(ToPixels(center), Length(radius), brush);
+
+    /// <summary>An ellipse turned counter-clockwise by <paramref name="rotation"/> radians (clockwise when mirrored).</summary>
+    public void Ellipse(Vector2 center, Vector2 radii, Brush brush, float rotation = 0f) =>
+        _painter.FillEllipse(ToPixels(center), radii * _placement.Scale * _pixelsPerUnit, brush, Turn(rotation));
+
+    public void Ring(Vector2 center, float radius, float width, Brush brush) =>
+        _painter.DrawRing(ToPixels(center), Length(radius), Length(width), brush);
+
+    public void Polygon(ReadOnlySpan<Vector2> points, Brush brush) => _painter.FillPolygon(Transformed(points), brush);
+
+    public void Line(Vector2 from, Vector2 to, float width, Brush brush) =>
+        _painter.DrawLine(ToPixels(from), ToPixels(to), Length(width), brush);
+
+    public void Polyline(ReadOnlySpan<Vector2> points, float width, Brush brush, bool closed = false) =>
+        _painter.DrawPolyline(Transformed(points), Length(width), brush, closed);
+
+    public void Curve(Vector2 from, Vector2 control, Vector2 to, float width, Brush brush) =>
+        _painter.DrawQuadraticCurve(ToPixels(from), ToPixels(control), ToPixels(to), Length(width), brush);
+
+    /// <summary>The shared path, emptied: build it in the current placement's units, then fill or stroke it.</summary>
+    public ShapePath BeginPath()
+    {
+        _path.Clear();
+        return _path;
+    }
+
+    public void FillPath(Brush brush, FillRule rule = FillRule.NonZero)
+    {
+        _path.Transform(PixelMatrix());
+        _painter.FillPath(_path, brush, rule);
+    }
+
+    public void StrokePath(float width, Brush brush)
+    {
+        _path.Transform(PixelMatrix());
+        _painter.StrokePath(_path, Length(width), brush);
+    }
+
+    /// <summary>
+    /// Replaces every pixel with an opaque gradient up the canvas, constant beyond both heights. Written row by
+    /// row, it costs a fraction of a shape the size of the canvas: pictures start with it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Backdrop(float bottomY, Color bottom, float topY, Color top)
+    {
+        int width = _texture.Width;
+        var row = new Color32[width];
+        float span = (topY - bottomY) * _pixelsPerUnit;
+        for (int y = 0; y < _texture.Height; y++)
+        {
+            float t = span == 0f ? 1f : (y + 0.5f - bottomY * _pixelsPerUnit) / span;
+            var color = Color32.FromColor(Color.Lerp(bottom, top, t) with { A = 1f });
+            if (y == 0 || row[0] != color)
+                Array.Fill(row, color);
+            _texture.SetPixels(0, y, width, 1, row);
+        }
+    }
+
+    /// <summary>
+    /// Paper grain over the whole canvas: every pixel brightened or darkened by up to <paramref name="strength"/>,
+    /// in soft blotches about <paramref name="cellSize"/> design units wide over a fine speckle. Same seed, same grain.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Grain(float strength, float cellSize, int seed)
+    {
+        int width = _texture.Width, height = _texture.Height;
+        var pixels = new Color32[width * height];
+        _texture.GetPixels(pixels);
+        float inverseCell = 1f / MathF.Max(cellSize * _pixelsPerUnit, 1f);
+        int cellsAcross = (int)(width * inverseCell) + 2;
+        var below = new float[cellsAcross];
+        var above = new float[cellsAcross];
+        int cellRow = int.MinValue;
+        for (int y = 0; y < height; y++)
+        {
+            float cy = y * inverseCell;
+            int cell = (int)cy;
+            if (cell != cellRow)
+            {
+                cellRow = cell;
+                for (int i = 0; i < cellsAcross; i++)
+                {
+                    below[i] = TileNoise.Hash(i, cell, seed);
+                    above[i] = TileNoise.Hash(i, cell + 1, seed);
+                }
+            }
+            float fy = Smooth(cy - cell);
+            int rowStart = y * width;
+            for (int x = 0; x < width; x++)
+            {
+                float cx = x * inverseCell;
+                int column = (int)cx;
+                float fx = Smooth(cx - column);
+                float left = below[column] + (above[column] - below[column]) * fy;
+                float right = below[column + 1] + (above[column + 1] - below[column + 1]) * fy;
+                float blotch = left + (right - left) * fx;
+                float speckle = TileNoise.Hash(x, y, ~seed);
+                int factor = (int)(256f * (1f + strength * (1.3f * blotch + 0.7f * speckle - 1f)));
+                ref var p = ref pixels[rowStart + x];
+                p = new Color32(Scale(p.R, factor), Scale(p.G, factor), Scale(p.B, factor), p.A);
+            }
+        }
+        _texture.SetPixels(pixels);
+    }
+
+    // The opacity of one layer such that all of them stacked give the colour's own opacity.
+    private static Color ShadowLayer(Color color) => color.WithAlpha(1f - MathF.Pow(1f - color.A, 1f / ShadowLayers));
+
+    private static float Smooth(float t) => t * t * (3f - 2f * t);
+
+    private static byte Scale(byte channel, int factor) => (byte)Math.Min((channel * factor + 128) >> 8, 255);
+
+    private Vector2 Map(Vector2 local) =>
+        _placement.Origin + new Vector2(_placement.Mirrored ? -local.X : local.X, local.Y) * _placement.Scale;
+
+    private Vector2 ToPixels(Vector2 local) => Map(local) * _pixelsPerUnit;
+
+    private float Length(float units) => units * _placement.Scale * _pixelsPerUnit;
+
+    private float Turn(float rotation) => _placement.Mirrored ? -rotation : rotation;
+
+    private Engine.Rect PixelRect(float x, float y, float width, float height) =>
+        Engine.Rect.FromMinMax(ToPixels(new Vector2(x, y)), ToPixels(new Vector2(x + width, y + height)));
+
+    private Matrix3x2 PixelMatrix()
+    {
+        float s = _placement.Scale * _pixelsPerUnit;
+        return Matrix3x2.CreateScale(_placement.Mirrored ? -s : s, s) * Matrix3x2.CreateTranslation(_placement.Origin * _pixelsPerUnit);
+    }
+
+    private ReadOnlySpan<Vector2> Transformed(ReadOnlySpan<Vector2> points)
+    {
+        if (_points.Length < points.Length)
+            _points = new Vector2[Math.Max(points.Length, _points.Length * 2)];
+        for (int i = 0; i < points.Length; i++)
+            _points[i] = ToPixels(points[i]);
+        return _points.AsSpan(0, points.Length);
+    }
+
+    internal readonly record struct Placement(Vector2 Origin, float Scale, bool Mirrored)
+    {
+        public static readonly Placement Identity = new(Vector2.Zero, 1f, false);
+    }
+
+    /// <summary>Restores the placement that was current before <see cref="Place"/>.</summary>
+    public readonly ref struct PlacementScope
+    {
+        private readonly Sketch _sketch;
+        private readonly Placement _previous;
+
+        internal PlacementScope(Sketch sketch, Placement previous)
+        {
+            _sketch = sketch;
+            _previous = previous;
+        }
+
+        public void Dispose() => _sketch._placement = _previous;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Tindlewick.Engine;
+
+namespace Tindlewick.Book;
+
+/// <summary>What a replay needs from the program running it.</summary>
+public interface IReplayHost
+{
+    PhoneCameraController? Phone { get; }
+
+    /// <summary>Saves what the window shows at the end of this frame (a warning where nothing is drawn).</summary>
+    void TakeScreenshot(string path);
+
+    /// <summary>The script has run to its end.</summary>
+    void Finished();
+}
+
+/// <summary>
+/// Plays a replay script in real time as a source of fingers and keys, on top of the program's own input
+/// (which it passes through). Each action starts when the one before it has finished.
+/// </summary>
+public sealed class ScriptPlayer : IInputSource
+{
+    /// <summary>The finger id scripted touches use, apart from the mouse's finger 0.</summary>
+    public const int Finger = 9;
+
+    private readonly World world;
+    private readonly IReadOnlyList<ReplayAction> actions;
+    private readonly IReplayHost host;
+    private IInputSource? inner;
+    private int next;
+    private double actionStart;
+    private int tapFrames;
+    private bool finished;
+
+    public ScriptPlayer(World world, IReadOnlyList<ReplayAction> actions, IReplayHost host, IInputSource? inner)
+    {
+        this.world = world;
+        this.actions = actions;
+        this.host = host;
+        this.inner = inner;
+        actionStart = world.Time.RealTimeAsDouble;
+    }
+
+    public bool IsFinished => finished;
+
+    /// <summary>Sets the program's own input that the script plays on top of; returns this player.</summary>
+    public ScriptPlayer WithInner(IInputSource? programInput)
+    {
+        inner = programInput;
+        return this;
+    }
+
+    public void Poll(InputState input)
+    {
+        inner?.Poll(input);
+        if (finished) return;
+        double now = world.Time.RealTimeAsDouble;
+        while (next < actions.Count)
+        {
+            if (!Perform(actions[next], input, now - actionStart)) return;
+            next++;
+            actionStart = now;
+            tapFrames = 0;
+        }
+        finished = true;
+        host.Finished();
+    }
+
+    /// <summary>Carries out (part of) an action; true when it is complete.</summary>
+    private bool Perform(ReplayAction action, InputState input, double elapsed)
+    {
+        switch (action)
+        {
+            case ReplayAction.Wait wait:
+                return elapsed + WorldTime.Tolerance >= wait.Seconds;
+            case ReplayAction.PointAt point:
+                host.Phone?.PointAt(point.Page);
+                return true;
+            case ReplayAction.Lift lift:
+                host.Phone?.SetLifted(lift.Up);
+                return true;
+            case ReplayAction.Tap tap:
+                // Down for one frame, then the frame without the finger reports it lifted.
+                if (tapFrames++ == 0)
+                {
+                    input.ReportFinger(Finger, ToEngine(tap.Point));
+                    return false;
+                }
+                return true;
+            case ReplayAction.Drag drag:
+                double t = drag.Seconds <= 0 ? 1 : Math.Min(1, elapsed / drag.Seconds);
+                input.ReportFinger(Finger, ToEngine(Vector2.Lerp(drag.From, drag.To, (float)t)));
+                return t >= 1 && tapFrames++ > 0;
+            case ReplayAction.PressKey key:
+                input.ReportKeyDown(key.Key);
+                return true;
+            case ReplayAction.Screenshot shot:
+                host.TakeScreenshot(shot.Path);
+                return true;
+            default:
+                return true;
+        }
+    }
+
+    private Vector2 ToEngine(Vector2 windowPoint) => new(windowPoint.X, UISystem.Of(world).ScreenHeight - windowPoint.Y);
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Tindlewick.Engine;
+
+namespace Tindlewick.Book;
+
+/// <summary>
+/// The reader's phone held over the table: it looks down at the book, leaning forward a little, and
+/// glides toward where the reader steers it. Keys and the mouse steer it (right-drag or W A S D move it
+/// over the table, the wheel brings it closer or farther, Page Up / Page Down or the arrow keys turn the
+/// page, Home / End show the cover / back cover, 1-9 open a spread, Space lifts it away and lowers it
+/// again). It moves in real time, so it can be steered while the app is paused.
+/// </summary>
+public sealed class PhoneCameraController : Behaviour
+{
+    public PhysicalBook book = null!;
+
+    /// <summary>Distance from the paper to the phone, in world units.</summary>
+    public float height = 4.6f;
+
+    /// <summary>How far the phone leans from looking straight down, in degrees.</summary>
+    public float tilt = 22f;
+
+    /// <summary>The picture the phone is held over when the scene starts.</summary>
+    public PageId startPage = PageId.Page1;
+
+    public const float MinHeight = 1.6f;
+    public const float MaxHeight = 8f;
+    public const float LiftedHeight = 30f;
+    private const float MoveSpeed = 3f;
+    private const float DragUnitsPerPixel = 0.01f;
+    private const float Glide = 12f;
+
+    private Vector2 aim;
+    private bool lifted;
+
+    /// <summary>True while the phone is lifted away from the book.</summary>
+    public bool IsLifted => lifted;
+
+    /// <summary>The point of the table the phone is over.</summary>
+    public Vector2 Aim => aim;
+
+    protected override void OnCreated()
+    {
+        if (book != null) PointAt(startPage);
+    }
+
+    protected override void OnEnabled() => SnapToAim();
+
+    protected override void OnFrame()
+    {
+        var input = World.Input;
+        ReadPageKeys(input);
+        ReadMoves(input);
+        var (position, rotation) = Pose(aim, lifted ? LiftedHeight : height);
+        float blend = 1f - MathF.Exp(-Glide * World.Time.RealDeltaTime);
+        Transform.SetPositionAndRotation(Vector3.Lerp(Transform.Position, position, blend), Quaternion.Slerp(Transform.Rotation, rotation, blend));
+    }
+
+    /// <summary>Opens the book at the picture's spread and holds the phone over it, at once.</summary>
+    public void PointAt(PageId id)
+    {
+        if (id.Book() == BookKind.Tindlewick) book.OpenSpread(BookLayout.SpreadOf(id));
+        var place = BookLayout.PlaceOf(id, book.OpenedSpread) ?? BookLayout.RightPageCentre;
+        aim = new Vector2(place.X, place.Z);
+        lifted = false;
+        SnapToAim();
+    }
+
+    /// <summary>Lifts the phone away from the book (nothing can be recognised) or lowers it again.</summary>
+    public void SetLifted(bool value) => lifted = value;
+
+    /// <summary>Moves the phone at once to where it is steered, without gliding.</summary>
+    public void SnapToAim()
+    {
+        var (position, rotation) = Pose(aim, lifted ? LiftedHeight : height);
+        Transform.SetPositionAndRotation(position, rotation);
+    }
+
+    /// <summary>The phone's pose over table point <paramref name="over"/> at a distance from the paper.</summary>
+    public (Vector3 Position, Quaternion Rotation) Pose(Vector2 over, float distance)
+    {
+        float lean = tilt * MathF.PI / 180f;
+        var target = new Vector3(over.X, BookLayout.PaperHeight, over.Y);
+        var position = target + new Vector3(0f, MathF.Cos(lean), -MathF.Sin(lean)) * distance;
+        return (position, EulerAngles.ToQuaternion(90f - tilt, 0f, 0f));
+    }
+
+    private void ReadPageKeys(InputState input)
+    {
+        if (input.GetKeyDown(Key.PageDown) || input.GetKeyDown(Key.Right)) TurnTo(book.OpenedSpread + 1);
+        if (input.GetKeyDown(Key.PageUp) || input.GetKeyDown(Key.Left)) TurnTo(book.OpenedSpread - 1);
+        if (input.GetKeyDown(Key.Home)) TurnTo(BookLayout.CoverSpread);
+        if (input.GetKeyDown(Key.End)) TurnTo(BookLayout.BackCoverSpread);
+        if (input.GetKeyDown(Key.Space)) lifted = !lifted;
+        if (UISystem.Of(World).FocusedInputField != null) return;
+        for (int digit = 1; digit <= 9; digit++)
+            if (input.GetKeyDown(Key.Digit0 + digit)) TurnTo(Math.Min(digit, BookLayout.BackCoverSpread));
+    }
+
+    private void TurnTo(int spread)
+    {
+        bool wasOnLeft = aim.X < 0f && book.OpenedSpread is > BookLayout.CoverSpread and < BookLayout.BackCoverSpread;
+        book.OpenSpread(spread);
+        bool single = book.OpenedSpread is BookLayout.CoverSpread or BookLayout.BackCoverSpread;
+        var page = single || !wasOnLeft ? BookLayout.RightPageCentre : BookLayout.LeftPageCentre;
+        aim = new Vector2(page.X, page.Z);
+    }
+
+    private void ReadMoves(InputState input)
+    {
+        float dt = World.Time.RealDeltaTime;
+        var move = Vector2.Zero;
+        if (input.GetKey(Key.W) || input.GetKey(Key.Up)) move.Y += 1f;
+        if (input.GetKey(Key.S) || input.GetKey(Key.Down)) move.Y -= 1f;
+        if (input.GetKey(Key.D)) move.X += 1f;
+        if (input.GetKey(Key.A)) move.X -= 1f;
+        aim += move * MoveSpeed * dt;
+        // Dragging the table moves the phone the other way, as when sliding a picture under it.
+        var drag = input.SecondaryDragDelta;
+        aim -= new Vector2(drag.X, drag.Y) * DragUnitsPerPixel * (height / 4f);
+        aim = Vector2.Clamp(aim, new Vector2(-7f, -4f), new Vector2(7f, 4f));
+        if (input.ScrollDelta != 0f) height = Math.Clamp(height - input.ScrollDelta * 0.3f, MinHeight, MaxHeight);
+    }
+}

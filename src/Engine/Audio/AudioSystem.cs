@@ -1,0 +1,128 @@
+// The world's audio pass: every enabled audio source advanced in real time and its changes sent to the
+// output, once per frame in the Render phase, after every behaviour, timed task and animation event of it.
+
+using System.Diagnostics.CodeAnalysis;
+
+namespace Tindlewick.Engine;
+
+/// <summary>
+/// Keeps the enabled sources of one world, its mixer, the global pause and listener level, and the output
+/// that plays what the sources say. Each pass advances the running voices by the real time since the last
+/// pass (the time scale does not apply) and sends the output the frame's changes; changes made after it (by
+/// end-of-frame tasks or the overlay) are heard from the next frame. A steady pass allocates nothing.
+/// </summary>
+public sealed class AudioSystem : IFrameSystem
+{
+    private AudioSource?[] sources = new AudioSource?[32];
+    private int count;
+    private int[] freeVoiceIds = new int[32];
+    private int freeVoiceIdCount;
+    private int nextVoiceId;
+    private double lastPassRealTime;
+    private float listenerVolume = 1f;
+    private IAudioOutput output = SilentAudioOutput.Instance;
+
+    private AudioSystem(World world)
+    {
+        lastPassRealTime = world.Time.RealTimeAsDouble;
+        world.Loop.Add(FramePhase.Render, this);
+    }
+
+    /// <summary>The world's audio system, made and plugged into its frame loop on first use.</summary>
+    public static AudioSystem Of(World world) => world.GetSystem(static w => new AudioSystem(w));
+
+    /// <summary>The world's mixer; sources route to its groups.</summary>
+    public AudioMixer Mixer { get; } = new();
+
+    /// <summary>
+    /// The global pause: while on, every source that does not ignore it is held where it is (still playing,
+    /// silent). Takes effect at the next pass.
+    /// </summary>
+    public bool IsListenerPaused { get; set; }
+
+    /// <summary>Level applied on top of every source and group, clamped to [0, 1]; NaN is refused with a warning.</summary>
+    public float ListenerVolume
+    {
+        get => listenerVolume;
+        set
+        {
+            if (float.IsNaN(value))
+            {
+                Log.Warning($"Listener volume given NaN; it stays {listenerVolume}.");
+                return;
+            }
+            listenerVolume = Math.Clamp(value, 0f, 1f);
+        }
+    }
+
+    /// <summary>
+    /// Where the voices are heard; silent until the host attaches a device, and again when set to null.
+    /// Replacing it stops every voice on the old output at once; the next pass starts the running ones on
+    /// the new output at their current positions.
+    /// </summary>
+    [AllowNull]
+    public IAudioOutput Output
+    {
+        get => output;
+        set
+        {
+            var next = value ?? SilentAudioOutput.Instance;
+            if (next == output) return;
+            for (int i = 0; i < count; i++) sources[i]!.DetachOutput(output);
+            output = next;
+        }
+    }
+
+    /// <summary>Sources currently enabled on active objects.</summary>
+    public int SourceCount => count;
+
+    public void RunFrame(World world)
+    {
+        double now = world.Time.RealTimeAsDouble;
+        double elapsed = Math.Max(0, now - lastPassRealTime);
+        lastPassRealTime = now;
+        int frame = world.Time.FrameCount;
+        for (int i = 0; i < count; i++)
+        {
+            var source = sources[i]!;
+            try
+            {
+                source.RunPass(this, elapsed, frame);
+            }
+            catch (Exception e) when (!world.RethrowFrameExceptions)
+            {
+                Log.Error($"Audio source on '{source.Name}' failed in the audio pass", e);
+            }
+        }
+        output.Update();
+    }
+
+    internal void Register(AudioSource source)
+    {
+        if (source.SystemSlot >= 0) return;
+        if (count == sources.Length) Array.Resize(ref sources, sources.Length * 2);
+        source.SystemSlot = count;
+        sources[count++] = source;
+    }
+
+    /// <summary>Swaps the last source into the hole: the pass never runs app code, so nothing is removed during one.</summary>
+    internal void Unregister(AudioSource source)
+    {
+        int slot = source.SystemSlot;
+        if (slot < 0) return;
+        var last = sources[--count]!;
+        sources[slot] = last;
+        last.SystemSlot = slot;
+        sources[count] = null;
+        source.SystemSlot = -1;
+    }
+
+    internal int AcquireVoiceId() => freeVoiceIdCount > 0 ? freeVoiceIds[--freeVoiceIdCount] : nextVoiceId++;
+
+    internal void ReleaseVoiceId(int id)
+    {
+        if (id < 0) return;
+        if (freeVoiceIdCount == freeVoiceIds.Length) Array.Resize(ref freeVoiceIds, freeVoiceIds.Length * 2);
+        freeVoiceIds[freeVoiceIdCount++] = id;
+    }
+}

@@ -1,0 +1,110 @@
+using Tindlewick.Engine;
+using Tindlewick.Engine.Testing;
+
+namespace Tindlewick.App.Tests.core;
+
+public sealed class SettingsManagerTests : IDisposable
+{
+    private readonly TestWorld t = new();
+    private string SettingsPath => Path.Combine(t.DataPath, "settings.json");
+
+    public void Dispose() => t.Dispose();
+
+    private SettingsManager CreateManager() =>
+        t.Create<SettingsManager>("settings", m => m.appAudioMixer = AudioSystem.Of(t.World).Mixer);
+
+    private float Mixer(string parameter)
+    {
+        AudioSystem.Of(t.World).Mixer.GetFloat(parameter, out var db);
+        return db;
+    }
+
+    [Fact]
+    public void WithoutAFileTheDefaultsAreUsedAndNothingIsWrittenUntilTheFirstSave()
+    {
+        CreateManager();
+        t.Step();
+        var s = SettingsManager.appSettings;
+        Assert.Equal((false, "English", 0f, 0f, true, 2.5f), (s.hasBook, s.language, s.soundVolume, s.musicVolume, s.pausePageAlways, s.pauseTime));
+        Assert.False(File.Exists(SettingsPath));
+        Assert.Equal((0, 35), (t.World.Time.VSyncCount, t.World.Time.TargetFrameRate));
+
+        SettingsManager.Save();
+        Assert.Equal("{\"hasBook\":false,\"language\":\"English\",\"soundVolume\":0,\"musicVolume\":0,\"pausePageAlways\":true,\"pauseTime\":2.5}", File.ReadAllText(SettingsPath));
+    }
+
+    [Theory]
+    [InlineData(-30f, -80f)]
+    [InlineData(-29.5f, -29.5f)]
+    [InlineData(-45f, -80f)]
+    [InlineData(0f, 0f)]
+    public void StoredLevelsReachTheMixerAtTheFirstFrame(float stored, float applied)
+    {
+        File.WriteAllText(SettingsPath, $"{{\"soundVolume\":{stored},\"musicVolume\":{stored}}}");
+        CreateManager();
+        t.Step();
+        Assert.Equal(applied, Mixer(AudioMixer.SoundVolumeParameter));
+        Assert.Equal(applied, Mixer(AudioMixer.MusicVolumeParameter));
+    }
+
+    [Fact]
+    public void ResetKeepsLanguageAndLevelsAndResetsTheRest()
+    {
+        CreateManager();
+        var s = SettingsManager.appSettings;
+        s.language = "French";
+        s.musicVolume = -12f;
+        s.hasBook = true;
+        s.pausePageAlways = false;
+        s.pauseTime = 5f;
+
+        SettingsManager.ResetSettings();
+
+        s = SettingsManager.appSettings;
+        Assert.Equal((false, "French", 0f, -12f, true, 2.5f), (s.hasBook, s.language, s.soundVolume, s.musicVolume, s.pausePageAlways, s.pauseTime));
+        Assert.False(File.Exists(SettingsPath));
+    }
+
+    [Fact]
+    public void SavingTwiceWritesTheSameTextWithKeysInOrder()
+    {
+        CreateManager();
+        SettingsManager.appSettings.language = "Chinese";
+        SettingsManager.appSettings.pauseTime = 1.5f;
+        SettingsManager.Save();
+        var first = File.ReadAllText(SettingsPath);
+        SettingsManager.Save();
+        Assert.Equal(first, File.ReadAllText(SettingsPath));
+        var keys = new[] { "hasBook", "language", "soundVolume", "musicVolume", "pausePageAlways", "pauseTime" };
+        var positions = keys.Select(k => first.IndexOf('"' + k + '"')).ToArray();
+        Assert.Equal(positions.OrderBy(p => p), positions);
+        Assert.DoesNotContain(-1, positions);
+    }
+
+    [Fact]
+    public void AFileLackingFieldsKeepsTheirDefaults()
+    {
+        File.WriteAllText(SettingsPath, "{\"language\":\"Spanish\",\"hasBook\":true}");
+        CreateManager();
+        var s = SettingsManager.appSettings;
+        Assert.Equal((true, "Spanish", 0f, 0f, true, 2.5f), (s.hasBook, s.language, s.soundVolume, s.musicVolume, s.pausePageAlways, s.pauseTime));
+    }
+
+    [Theory]
+    [InlineData("{not json")]
+    [InlineData("{\"hasBook\":\"yes\"}")]
+    [InlineData("")]
+    public void ADamagedFileIsKeptAsideAndTheAppStartsWithDefaults(string content)
+    {
+        File.WriteAllText(SettingsPath, content);
+        using var capture = Log.Capture();
+        CreateManager();
+        t.Step();
+
+        Assert.Equal("English", SettingsManager.appSettings.language);
+        Assert.Equal(content, File.ReadAllText(SettingsPath + ".bad"));
+        Assert.Contains(capture.Warnings, w => w.Contains("settings.json"));
+        SettingsManager.Save();
+        Assert.Equal(content, File.ReadAllText(SettingsPath + ".bad"));
+    }
+}

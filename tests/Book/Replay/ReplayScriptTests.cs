@@ -1,0 +1,81 @@
+using System.Numerics;
+using Tindlewick.Engine;
+using Tindlewick.Engine.Testing;
+
+namespace Tindlewick.Book.Tests.Replay;
+
+public sealed class ReplayScriptTests
+{
+    [Fact]
+    public void EveryActionParses()
+    {
+        var actions = ReplayScript.Parse("""
+            # a comment line
+            wait 1.5
+            page 3   # trailing comment
+            page cover
+            lift
+            lower
+            tap 270 480
+            drag 10 20 30 40 0.5
+            key PageDown
+            screenshot shots/a.png
+            """);
+        Assert.Equal(new ReplayAction[]
+        {
+            new ReplayAction.Wait(2, 1.5),
+            new ReplayAction.PointAt(3, PageId.Page3),
+            new ReplayAction.PointAt(4, PageId.Cover),
+            new ReplayAction.Lift(5, true),
+            new ReplayAction.Lift(6, false),
+            new ReplayAction.Tap(7, new Vector2(270, 480)),
+            new ReplayAction.Drag(8, new Vector2(10, 20), new Vector2(30, 40), 0.5),
+            new ReplayAction.PressKey(9, Key.PageDown),
+            new ReplayAction.Screenshot(10, "shots/a.png"),
+        }, actions);
+    }
+
+    [Theory]
+    [InlineData("jump 3", "line 1: unknown action")]
+    [InlineData("page 15", "not a page")]
+    [InlineData("wait soon", "not a number")]
+    [InlineData("wait -1", "not a number")]
+    [InlineData("tap 1", "takes 2 value(s)")]
+    [InlineData("key Hyper", "not a key")]
+    [InlineData("\n\ntap x y", "line 3")]
+    public void BadLinesAreRefusedNamingTheLine(string text, string message)
+    {
+        var e = Assert.Throws<FormatException>(() => ReplayScript.Parse(text));
+        Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void PlayerTapsWaitsAndFinishes()
+    {
+        using var t = new TestWorld();
+        var host = new Host();
+        var player = new ScriptPlayer(t.World, ReplayScript.Parse("tap 100 900\nwait 0.5\nscreenshot x.png"), host, null);
+        t.World.Input.Source = player;
+
+        t.Step();
+        var touch = t.World.Input.GetTouch(0);
+        Assert.Equal((ScriptPlayer.Finger, TouchPhase.Began, new Vector2(100, 60)), (touch.FingerId, touch.Phase, touch.Position));
+        t.Step();
+        Assert.Equal(TouchPhase.Ended, t.World.Input.GetTouch(0).Phase);
+
+        t.StepSeconds(0.4);
+        Assert.Empty(host.Shots);
+        t.StepSeconds(0.2);
+        Assert.Equal(new[] { "x.png" }, host.Shots);
+        Assert.True(host.Done && player.IsFinished);
+    }
+
+    private sealed class Host : IReplayHost
+    {
+        public readonly List<string> Shots = new();
+        public bool Done;
+        public PhoneCameraController? Phone => null;
+        public void TakeScreenshot(string path) => Shots.Add(path);
+        public void Finished() => Done = true;
+    }
+}
