@@ -12,6 +12,9 @@ public sealed class DemoScene
 {
     private const float MeadowRadius = 2.6f;
 
+    /// <summary>The book's clip the wizard's hop plays.</summary>
+    public const string HopSoundName = "boing";
+
     private DemoScene(Camera camera, Hopper wizard, Daylight daylight, DemoPanel panel, int stressObjects)
     {
         Camera = camera;
@@ -55,7 +58,8 @@ public sealed class DemoScene
         var wizardObject = new SceneObject("Wizard");
         wizardObject.Transform.LocalPosition = new Vector3(-0.25f, 0f, -0.2f);
         wizardObject.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.25f);
-        var wizard = wizardObject.AddComponent<Hopper>();
+        wizardObject.AddComponent<AudioSource>(a => a.MixerGroup = AudioSystem.Of(world).Mixer.Sound);
+        var wizard = wizardObject.AddComponent<Hopper>(h => h.HopSound = new SoundLibrary().Get(HopSoundName));
         var body = Model("Body", DemoModels.Wizard(), toy, Vector3.Zero, 0f, wizardObject.Transform);
         body.AddComponent<IdleMotion>(m => { m.BobHeight = 0.035f; m.SwayDegrees = 5f; });
         BuildSparkles(body.Transform);

@@ -21,12 +21,14 @@ public sealed class DemoSceneTests : IDisposable
     public void Dispose() => t.Dispose();
 
     [Fact]
-    public void Clicking_the_button_makes_the_wizard_hop_and_land_where_it_stood()
+    public void Clicking_the_button_makes_the_wizard_hop_with_a_boing_and_land_where_it_stood()
     {
         var wizard = demo.Wizard.Transform;
         var ground = wizard.LocalPosition;
         t.Click(demo.Panel.Button);
         Assert.Equal(1, demo.Wizard.HopCount);
+        Assert.Equal(1, demo.Wizard.GetComponent<AudioSource>()!.OneShotCount);
+        Assert.Equal(DemoScene.HopSoundName, demo.Wizard.HopSound!.Name);
 
         float highest = 0f;
         for (int frame = 0; frame < 30; frame++)
