@@ -66,6 +66,7 @@ public sealed class DemoScene
         shadows.Add(wizardObject.Transform, 0.6f);
 
         BuildFloatingStar();
+        BuildSign(house.Transform);
         var daylightObject = new SceneObject("Daylight");
         var daylight = daylightObject.AddComponent<Daylight>(d =>
         {
@@ -138,6 +139,21 @@ public sealed class DemoScene
             s.Color = DemoModels.Gold;
         });
         o.AddComponent<IdleMotion>(m => { m.BobHeight = 0.15f; m.BobsPerSecond = 0.5f; m.SwayDegrees = 25f; m.SwaysPerSecond = 0.25f; });
+    }
+
+    // The cottage's name over its door, in 3D text.
+    private static void BuildSign(Transform house)
+    {
+        var o = new SceneObject("Sign", house);
+        o.Transform.LocalPosition = new Vector3(0f, 0.74f, -0.53f);
+        o.AddComponent<WorldText>(t =>
+        {
+            t.Text = "Tindlewick";
+            t.FontSize = 64;
+            t.CharacterSize = 0.02f;
+            t.Color = DemoModels.Ink;
+            t.Bold = true;
+        });
     }
 
     // Rings of small lit toys around the meadow, each its own renderer: a load for the renderer to carry.
