@@ -39,7 +39,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         sun.AddComponent<Light>(l => { l.Color = Color.FromHex("FFF1DD"); l.Intensity = 0.9f; });
         yield return 0.05f;
 
-        TableWorld.BuildTable(null);
+        TableWorld.BuildTable(PhysicalTextures.TableTop());
         var books = TableWorld.BuildBooks();
         var bookObject = new SceneObject("Book Tindlewick");
         var book = bookObject.AddComponent<PhysicalBook>();
@@ -105,7 +105,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
 
         var page = new SceneObject(id.Title(), o.Transform);
         page.SetActive(false);
-        PagePlaceholder.Build(page, id);
+        PageScenes.Build(id, page);
         return target;
     }
 }

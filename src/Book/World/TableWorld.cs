@@ -10,22 +10,17 @@ namespace Tindlewick.Book;
 /// </summary>
 public static class TableWorld
 {
-    private static readonly Color Wood = Color.FromHex("B07A4C");
     private static readonly Color PaperWhite = Color.FromHex("FBF6EA");
-    private static readonly Color TindlewickBoard = Color.FromHex("5B3F8C");
-    private static readonly Color VantrelleBoard = Color.FromHex("1F5E3A");
-    private static readonly Color SkelloryBoard = Color.FromHex("2B2F6E");
+    private static readonly Color TindlewickBoard = PhysicalTextures.BoardColor(BookKind.Tindlewick);
+    private static readonly Color VantrelleBoard = PhysicalTextures.BoardColor(BookKind.Vantrelle);
+    private static readonly Color SkelloryBoard = PhysicalTextures.BoardColor(BookKind.Skellory);
 
     /// <summary>The table top, wide enough to fill the view wherever the phone goes.</summary>
-    public static SceneObject BuildTable(Texture? woodGrain)
+    public static SceneObject BuildTable(Texture woodGrain)
     {
         var table = new SceneObject("Table");
-        var material = new Material("Table wood") { Color = woodGrain == null ? Wood : Color.White };
-        if (woodGrain != null)
-        {
-            material.MainTexture = woodGrain;
-            material.SetTextureScale(Material.MainTextureProperty, new Vector2(30f, 22f));
-        }
+        var material = new Material("Table wood") { MainTexture = woodGrain };
+        material.SetTextureScale(Material.MainTextureProperty, new Vector2(30f, 22f));
         AddModel(table, MeshBuilder.Plane(120f, 90f), material);
         return table;
     }

@@ -414,7 +414,15 @@ public sealed class ParticleSystem : Behaviour
     private static void ApplyOverLifetime(ref Particle p, ColorGradient? color, AnimationCurve? size)
     {
         float t = p.NormalizedAge;
-        p.Color = color != null ? p.StartColor * color.Evaluate(t) : p.StartColor;
+        if (color != null)
+        {
+            var c = p.StartColor.ToVector4() * color.EvaluateVector(t);
+            p.Color = new Color(c.X, c.Y, c.Z, c.W);
+        }
+        else
+        {
+            p.Color = p.StartColor;
+        }
         p.Size = size != null ? p.StartSize * size.Evaluate(t) : p.StartSize;
     }
 

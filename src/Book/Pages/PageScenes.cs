@@ -1,0 +1,19 @@
+namespace Tindlewick.Book;
+
+/// <summary>
+/// Builds the page scene of each printed picture under its root (child 0 of the picture's image target).
+/// The root's local XZ plane is the paper, +Y up from it, +Z toward the top of the page; the picture spans
+/// 1.9 x 2.5 units around the origin. Pages without a diorama yet show their title.
+/// </summary>
+public static class PageScenes
+{
+    public static void Build(PageId id, Engine.SceneObject root)
+    {
+        switch (id)
+        {
+            default:
+                PagePlaceholder.Build(root, id);
+                break;
+        }
+    }
+}
