@@ -9,6 +9,9 @@ namespace Tindlewick.Book;
 
 public static partial class Props
 {
+    /// <summary>Where things stand on a <see cref="Table"/>, above its base.</summary>
+    public const float TableHeight = 0.3f;
+
     /// <summary>A round café table about 0.3 high and 0.48 across; its top is at <see cref="TableHeight"/>.</summary>
     public static SceneObject Table(SceneObject parent, Vector3 position, bool tappable = false)
     {
@@ -19,9 +22,6 @@ public static partial class Props
             .Build());
         return Finish(Begin(parent, "Table", position, 0f, mesh).Root, tappable);
     }
-
-    /// <summary>Where things stand on a <see cref="Table"/>, above its base.</summary>
-    public const float TableHeight = 0.3f;
 
     /// <summary>A wooden chair with a cushion, about 0.42 tall, its seat at 0.2; its back is towards its -Z.</summary>
     public static SceneObject Chair(SceneObject parent, Vector3 position, float facing = FrontFacing, bool tappable = false)
@@ -100,8 +100,8 @@ public static partial class Props
     }
 
     /// <summary>
-    /// An upright picture frame with a wooden border, its picture "Model/Picture" of <paramref name="size"/>
-    /// (0.36 x 0.28 unless given) centred <paramref name="size"/>.Y / 2 + 0.04 above the root. With
+    /// An upright picture frame with a wooden border standing on its lower edge; its picture, "Model/Picture",
+    /// is <paramref name="size"/> (0.36 x 0.28 unless given), its texture upright on its front. With
     /// <paramref name="tappable"/> the collider is on the picture.
     /// </summary>
     public static SceneObject PictureFrame(SceneObject parent, Vector3 position, Vector2? size = null, float facing = FrontFacing, bool tappable = false)

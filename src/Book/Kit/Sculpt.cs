@@ -25,8 +25,6 @@ public sealed class Sculpt
         this.name = name;
     }
 
-    public int PieceCount => parts.Count;
-
     // ---- pieces ----------------------------------------------------------------------------------------
 
     /// <summary>A sphere of <paramref name="radius"/> at <paramref name="center"/>.</summary>
@@ -133,14 +131,6 @@ public sealed class Sculpt
     public Sculpt Add(Mesh mesh, Matrix4x4 transform, Color? color = null)
     {
         parts.Add(new MeshPart(mesh, transform, color));
-        return this;
-    }
-
-    /// <summary>Everything added so far, moved by <paramref name="transform"/>: the pieces built so far as one group.</summary>
-    public Sculpt Transform(Matrix4x4 transform)
-    {
-        for (int i = 0; i < parts.Count; i++)
-            parts[i] = parts[i] with { Transform = parts[i].Transform * transform };
         return this;
     }
 
