@@ -17,10 +17,10 @@ internal static class CoverScenes
 
         var left = new Vector2(104f, 350f);
         var right = new Vector2(408f, 350f);
-        Props.Glow(s, left, 150f, new Color(1f, 0.85f, 1f, 0.45f));
-        Props.Glow(s, right, 150f, new Color(1f, 0.85f, 1f, 0.45f));
-        Props.Mirror(s, left, new Vector2(72f, 104f), Color.FromHex("F6E1FF"), Color.FromHex("A77BD8"), Palette.Gold, Palette.GoldDeep);
-        Props.Mirror(s, right, new Vector2(72f, 104f), Color.FromHex("F6E1FF"), Color.FromHex("A77BD8"), Palette.Gold, Palette.GoldDeep);
+        PictureProps.Glow(s, left, 150f, new Color(1f, 0.85f, 1f, 0.45f));
+        PictureProps.Glow(s, right, 150f, new Color(1f, 0.85f, 1f, 0.45f));
+        PictureProps.Mirror(s, left, new Vector2(72f, 104f), Color.FromHex("F6E1FF"), Color.FromHex("A77BD8"), PicturePalette.Gold, PicturePalette.GoldDeep);
+        PictureProps.Mirror(s, right, new Vector2(72f, 104f), Color.FromHex("F6E1FF"), Color.FromHex("A77BD8"), PicturePalette.Gold, PicturePalette.GoldDeep);
 
         s.Ellipse(new Vector2(256f, 140f), new Vector2(360f, 120f), Color.FromHex("7A3F9E"));
         s.Rect(-4f, -4f, 520f, 140f, s.Vertical(0f, Color.FromHex("4A2470"), 140f, Color.FromHex("7A3F9E")));
@@ -30,19 +30,19 @@ internal static class CoverScenes
         Figures.Quenby(s, new Vector2(120f, 64f), 0.86f, pose: Pose.WandForward);
         Figures.Dashel(s, new Vector2(392f, 64f), 0.86f, mirrored: true, pose: Pose.WandForward);
         var burst = new Vector2(256f, 154f);
-        Props.Glow(s, burst, 70f, new Color(1f, 0.95f, 0.7f, 0.9f));
+        PictureProps.Glow(s, burst, 70f, new Color(1f, 0.95f, 0.7f, 0.9f));
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.PI / 4f + 0.2f;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            s.Line(burst + dir * 20f, burst + dir * 44f, 5f, i % 2 == 0 ? Palette.Gold : Palette.DashelHatLight);
+            s.Line(burst + dir * 20f, burst + dir * 44f, 5f, i % 2 == 0 ? PicturePalette.Gold : PicturePalette.DashelHatLight);
         }
-        Props.Sparkle(s, burst, 30f, Palette.White);
-        Props.Star(s, burst + new Vector2(-36f, 40f), 8f, Palette.Gold);
-        Props.Star(s, burst + new Vector2(34f, 44f), 7f, Palette.DashelHatLight);
+        PictureProps.Sparkle(s, burst, 30f, PicturePalette.White);
+        PictureProps.Star(s, burst + new Vector2(-36f, 40f), 8f, PicturePalette.Gold);
+        PictureProps.Star(s, burst + new Vector2(34f, 44f), 7f, PicturePalette.DashelHatLight);
 
-        TitlePlate(s, "TINDLEWICK", Color.FromHex("5A2A86"), Palette.Gold, Palette.GoldDeep, Palette.Cream);
-        Border(s, Palette.Gold);
+        TitlePlate(s, "TINDLEWICK", Color.FromHex("5A2A86"), PicturePalette.Gold, PicturePalette.GoldDeep, PicturePalette.Cream);
+        Border(s, PicturePalette.Gold);
     }
 
     public static void BackCover(Sketch s)
@@ -50,12 +50,12 @@ internal static class CoverScenes
         s.Backdrop(150f, Color.FromHex("FFD36E"), s.Height, Color.FromHex("C4548A"));
         s.Rect(-4f, 400f, 520f, 280f, s.Vertical(400f, Color.FromHex("FF8F5E").WithAlpha(0f), 680f, Color.FromHex("8E3F8C").WithAlpha(0.6f)));
         var sun = new Vector2(256f, 250f);
-        Props.Glow(s, sun, 200f, new Color(1f, 0.95f, 0.7f, 0.7f));
+        PictureProps.Glow(s, sun, 200f, new Color(1f, 0.95f, 0.7f, 0.7f));
         s.Circle(sun, 74f, Color.FromHex("FFE58A"));
         for (int i = 0; i < 3; i++)
             s.Rect(-4f, 260f + i * 26f, 520f, 5f - i, Color.FromHex("FFB36B").WithAlpha(0.55f));
-        Props.Cloud(s, new Vector2(100f, 360f), 110f, Color.FromHex("FFC7B0").WithAlpha(0.8f));
-        Props.Cloud(s, new Vector2(420f, 330f), 90f, Color.FromHex("FFC7B0").WithAlpha(0.8f));
+        PictureProps.Cloud(s, new Vector2(100f, 360f), 110f, Color.FromHex("FFC7B0").WithAlpha(0.8f));
+        PictureProps.Cloud(s, new Vector2(420f, 330f), 90f, Color.FromHex("FFC7B0").WithAlpha(0.8f));
         for (int i = 0; i < 5; i++)
             Bird(s, new Vector2(330f + i * 24f, 400f + (i % 2) * 16f));
 
@@ -67,43 +67,43 @@ internal static class CoverScenes
         Figures.Dashel(s, new Vector2(372f, 184f), 0.52f, mirrored: true, pose: Pose.Wave);
 
         var blurb = new Rect(56f, 470f, 400f, 150f);
-        s.RoundRect(blurb.X, blurb.Y, blurb.Width, blurb.Height, 20f, Palette.Cream.WithAlpha(0.88f));
+        s.RoundRect(blurb.X, blurb.Y, blurb.Width, blurb.Height, 20f, PicturePalette.Cream.WithAlpha(0.88f));
         s.BeginPath().AddRoundedRectangle(blurb.Inset(7f), 14f);
-        s.StrokePath(2.5f, Palette.GoldDeep.WithAlpha(0.8f));
+        s.StrokePath(2.5f, PicturePalette.GoldDeep.WithAlpha(0.8f));
         for (int line = 0; line < 4; line++)
-            Handwriting.Line(s, blurb.X + 28f, blurb.XMax - 28f, blurb.YMax - 40f - line * 30f, 10f, 4001 + line, Palette.Ink);
+            Handwriting.Line(s, blurb.X + 28f, blurb.XMax - 28f, blurb.YMax - 40f - line * 30f, 10f, 4001 + line, PicturePalette.Ink);
 
         var barcode = new Rect(350f, 22f, 136f, 84f);
-        s.RoundRect(barcode.X, barcode.Y, barcode.Width, barcode.Height, 6f, Palette.White);
+        s.RoundRect(barcode.X, barcode.Y, barcode.Width, barcode.Height, 6f, PicturePalette.White);
         var random = new PictureRandom(16);
         float x = barcode.X + 10f;
         while (x < barcode.XMax - 12f)
         {
             float width = random.Pick<float>([1.5f, 1.5f, 3f, 4.5f]);
-            s.Rect(x, barcode.Y + 26f, width, 50f, Palette.Outline);
+            s.Rect(x, barcode.Y + 26f, width, 50f, PicturePalette.Outline);
             x += width + random.Pick<float>([1.5f, 3f]);
         }
-        StrokeLetters.Draw(s, "5012345678900", new Vector2(barcode.Center.X, barcode.Y + 14f), 11f, 1.6f, Palette.Outline);
+        StrokeLetters.Draw(s, "5012345678900", new Vector2(barcode.Center.X, barcode.Y + 14f), 11f, 1.6f, PicturePalette.Outline);
 
         var logo = new Vector2(64f, 64f);
-        s.Circle(logo, 40f, Palette.Cream);
-        s.Ring(logo, 34f, 3f, Palette.QuenbyHat);
-        Props.WizardHat(s, logo + new Vector2(0f, -18f), 40f, 42f, Palette.QuenbyHat, Palette.QuenbyHatLight, Palette.Gold, stars: true);
-        Border(s, Palette.Gold);
+        s.Circle(logo, 40f, PicturePalette.Cream);
+        s.Ring(logo, 34f, 3f, PicturePalette.QuenbyHat);
+        PictureProps.WizardHat(s, logo + new Vector2(0f, -18f), 40f, 42f, PicturePalette.QuenbyHat, PicturePalette.QuenbyHatLight, PicturePalette.Gold, stars: true);
+        Border(s, PicturePalette.Gold);
     }
 
     public static void Vantrelle(Sketch s)
     {
         s.Backdrop(120f, Color.FromHex("2E7A4E"), s.Height, Color.FromHex("0A2A1E"));
         var random = new PictureRandom(2);
-        Stars(s, random, 24, 380f, Palette.Gold);
+        Stars(s, random, 24, 380f, PicturePalette.Gold);
         var moon = new Vector2(408f, 462f);
-        Props.Glow(s, moon, 90f, Palette.Gold.WithAlpha(0.4f));
+        PictureProps.Glow(s, moon, 90f, PicturePalette.Gold.WithAlpha(0.4f));
         s.Circle(moon, 34f, Color.FromHex("FFE7A0"));
 
         s.Ellipse(new Vector2(256f, 150f), new Vector2(330f, 170f), Color.FromHex("1C5A38"));
         var castle = new Vector2(256f, 240f);
-        var wall = s.Vertical(castle.Y - 40f, Palette.GoldDeep, castle.Y + 200f, Palette.Gold);
+        var wall = s.Vertical(castle.Y - 40f, PicturePalette.GoldDeep, castle.Y + 200f, PicturePalette.Gold);
         s.Rect(castle.X - 90f, castle.Y - 30f, 180f, 110f, wall);
         for (int i = 0; i < 6; i++)
             s.Rect(castle.X - 90f + i * 32f, castle.Y + 80f, 20f, 14f, wall);
@@ -127,10 +127,10 @@ internal static class CoverScenes
             }
         }
         for (int i = 0; i < 14; i++)
-            Props.Glow(s, new Vector2(random.Range(30f, 480f), random.Range(60f, 260f)), 8f, Palette.Gold.WithAlpha(0.9f));
+            PictureProps.Glow(s, new Vector2(random.Range(30f, 480f), random.Range(60f, 260f)), 8f, PicturePalette.Gold.WithAlpha(0.9f));
 
-        TitlePlate(s, "VANTRELLE", Color.FromHex("14452C"), Palette.Gold, Palette.GoldDeep, Palette.Gold);
-        Border(s, Palette.Gold);
+        TitlePlate(s, "VANTRELLE", Color.FromHex("14452C"), PicturePalette.Gold, PicturePalette.GoldDeep, PicturePalette.Gold);
+        Border(s, PicturePalette.Gold);
     }
 
     public static void Skellory(Sketch s)
@@ -140,7 +140,7 @@ internal static class CoverScenes
         var silver = Color.FromHex("E4E9F2");
         Stars(s, random, 60, 240f, silver);
         var moon = new Vector2(110f, 470f);
-        Props.Glow(s, moon, 100f, silver.WithAlpha(0.35f));
+        PictureProps.Glow(s, moon, 100f, silver.WithAlpha(0.35f));
         s.Circle(moon, 40f, silver);
         s.Circle(moon + new Vector2(-10f, 8f), 7f, Color.FromHex("C8CFDE"));
         s.Circle(moon + new Vector2(12f, -12f), 5f, Color.FromHex("C8CFDE"));
@@ -194,10 +194,10 @@ internal static class CoverScenes
             var end = new Vector2(box.Center.X + side * (box.Width * 0.5f + 2f), box.Center.Y);
             s.Circle(end, 22f, frame);
             s.Circle(end, 14f, plate);
-            Props.Star(s, end, 9f, frame);
+            PictureProps.Star(s, end, 9f, frame);
         }
         var inner = box.Inset(10f);
-        s.RoundRect(inner.X, inner.Y, inner.Width, inner.Height, 22f, s.Radial(inner.Center + new Vector2(0f, 30f), 260f, Color.Lerp(plate, Palette.White, 0.18f), plate));
+        s.RoundRect(inner.X, inner.Y, inner.Width, inner.Height, 22f, s.Radial(inner.Center + new Vector2(0f, 30f), 260f, Color.Lerp(plate, PicturePalette.White, 0.18f), plate));
         s.BeginPath().AddRoundedRectangle(inner.Inset(6f), 17f);
         s.StrokePath(2f, frame.WithAlpha(0.8f));
 
@@ -217,7 +217,7 @@ internal static class CoverScenes
         for (int k = 0; k < 4; k++)
         {
             var corner = new Vector2(k is 1 or 2 ? outer.XMax - 6f : outer.XMin + 6f, k >= 2 ? outer.YMax - 6f : outer.YMin + 6f);
-            Props.Star(s, corner, 11f, color);
+            PictureProps.Star(s, corner, 11f, color);
         }
     }
 
@@ -227,7 +227,7 @@ internal static class CoverScenes
         {
             var p = new Vector2(random.Range(24f, 488f), random.Range(lowest, s.Height - 160f));
             if (random.Chance(0.25f))
-                Props.Sparkle(s, p, random.Range(6f, 11f), color);
+                PictureProps.Sparkle(s, p, random.Range(6f, 11f), color);
             else
                 s.Circle(p, random.Range(1.2f, 2.6f), color.WithAlpha(random.Range(0.5f, 1f)));
         }
@@ -243,7 +243,7 @@ internal static class CoverScenes
     {
         s.Rect(foot.X - width * 0.5f, foot.Y, width, height, wall);
         s.Polygon([foot + new Vector2(-width * 0.62f, height), foot + new Vector2(width * 0.62f, height), foot + new Vector2(0f, height + width * 1.3f)], Color.FromHex("1E6B42"));
-        s.Line(foot + new Vector2(0f, height + width * 1.3f), foot + new Vector2(0f, height + width * 1.3f + 22f), 2.5f, Palette.Gold);
+        s.Line(foot + new Vector2(0f, height + width * 1.3f), foot + new Vector2(0f, height + width * 1.3f + 22f), 2.5f, PicturePalette.Gold);
         s.Polygon([foot + new Vector2(0f, height + width * 1.3f + 22f), foot + new Vector2(18f, height + width * 1.3f + 16f), foot + new Vector2(0f, height + width * 1.3f + 10f)], Color.FromHex("E05A5A"));
         s.RoundRect(foot.X - 6f, foot.Y + height * 0.6f, 12f, 20f, 6f, Color.FromHex("FFF3B8"));
     }
@@ -271,6 +271,6 @@ internal static class CoverScenes
             .Close();
         s.FillPath(s.Horizontal(bottomCenter.X - halfWidth, cloth, bottomCenter.X + halfWidth, Color.Lerp(cloth, Color.FromHex("8F9AB8"), 0.5f)));
         s.Line(bottomCenter + new Vector2(-halfWidth - 6f, height), bottomCenter + new Vector2(halfWidth + 6f, height), 4f, Color.FromHex("8A5A3C"));
-        Props.Star(s, bottomCenter + new Vector2(0f, height * 0.5f), halfWidth * 0.3f, Color.FromHex("3A3F9A"));
+        PictureProps.Star(s, bottomCenter + new Vector2(0f, height * 0.5f), halfWidth * 0.3f, Color.FromHex("3A3F9A"));
     }
 }

@@ -48,7 +48,7 @@ internal static class GardenScenes
         }
         for (int i = 0; i < 6; i++)
             s.Circle(jump + new Vector2(-50f + i * 18f, -36f + (i % 2) * 10f), 4f, new Color(1f, 1f, 1f, 0.85f));
-        Props.Sparkle(s, jump + new Vector2(46f, 36f), 14f, Palette.Cream);
+        PictureProps.Sparkle(s, jump + new Vector2(46f, 36f), 14f, PicturePalette.Cream);
 
         Cattails(s, new Vector2(40f, 180f), random);
         Cattails(s, new Vector2(478f, 240f), random);
@@ -65,16 +65,16 @@ internal static class GardenScenes
     public static Color Garden(Sketch s)
     {
         s.Backdrop(330f, Color.FromHex("FFF3D2"), s.Height, Color.FromHex("B9E3FF"));
-        Props.Cloud(s, new Vector2(380f, 612f), 110f, Palette.White);
-        Props.Cloud(s, new Vector2(110f, 570f), 80f, new Color(1f, 1f, 1f, 0.85f));
+        PictureProps.Cloud(s, new Vector2(380f, 612f), 110f, PicturePalette.White);
+        PictureProps.Cloud(s, new Vector2(110f, 570f), 80f, new Color(1f, 1f, 1f, 0.85f));
         for (int i = 0; i < 10; i++)
             s.Circle(new Vector2(i * 58f, 350f + (i % 3) * 10f), 38f + (i % 2) * 10f, Color.FromHex("4E9E4A"));
-        Props.Tree(s, new Vector2(448f, 330f), 220f, Color.FromHex("5FAE4E"), Color.FromHex("8FD16A"), Color.FromHex("8A5A3C"));
+        PictureProps.Tree(s, new Vector2(448f, 330f), 220f, Color.FromHex("5FAE4E"), Color.FromHex("8FD16A"), Color.FromHex("8A5A3C"));
         for (int i = 0; i < 3; i++)
             s.Circle(new Vector2(420f + i * 30f, 480f + (i % 2) * 24f), 7f, Color.FromHex("E8484E"));
         for (int x = -8; x < 520; x += 34)
         {
-            s.Polygon([new(x, 296f), new(x + 24f, 296f), new(x + 24f, 376f), new(x + 12f, 390f), new(x, 376f)], Palette.White);
+            s.Polygon([new(x, 296f), new(x + 24f, 296f), new(x + 24f, 376f), new(x + 12f, 390f), new(x, 376f)], PicturePalette.White);
             s.Line(new Vector2(x + 22f, 300f), new Vector2(x + 22f, 374f), 3f, Color.FromHex("D9E2E6"));
         }
         s.Rect(-4f, 316f, 520f, 10f, Color.FromHex("EEF2F4"));
@@ -90,7 +90,7 @@ internal static class GardenScenes
             var head = new Vector2(12f + i * 32f + random.Range(-6f, 6f), random.Range(300f, 340f));
             s.Line(head, head - new Vector2(0f, 50f), 4f, Color.FromHex("3E8A3A"));
             s.Ellipse(head - new Vector2(-8f, 30f), new Vector2(9f, 4f), Color.FromHex("4FA044"), 0.5f);
-            Props.Flower(s, head, random.Range(13f, 18f), Color.FromHex(petals[i % petals.Length]), Color.FromHex("F5A623"), random.Range(0f, 1f));
+            PictureProps.Flower(s, head, random.Range(13f, 18f), Color.FromHex(petals[i % petals.Length]), Color.FromHex("F5A623"), random.Range(0f, 1f));
         }
         for (int i = 0; i < 2; i++)
         {
@@ -107,16 +107,16 @@ internal static class GardenScenes
 
         Figures.Quenby(s, new Vector2(196f, 136f), 0.82f, pose: Pose.WandUp);
         var tip = new Vector2(196f, 136f) + new Vector2(86f, 158f) * 0.82f;
-        s.Ring(tip, 12f, 3f, Palette.White);
+        s.Ring(tip, 12f, 3f, PicturePalette.White);
         for (int i = 0; i < 13; i++)
         {
             float t = i / 12f;
             var p = tip + new Vector2(30f + t * 200f + random.Range(-20f, 20f), 10f + t * 230f + random.Range(-30f, 30f));
-            Props.Bubble(s, p, random.Range(14f, 34f) * (1f - 0.3f * t), random.Value());
+            PictureProps.Bubble(s, p, random.Range(14f, 34f) * (1f - 0.3f * t), random.Value());
         }
-        Props.Bubble(s, new Vector2(96f, 250f), 26f, 0.6f);
-        Props.Bubble(s, new Vector2(400f, 200f), 38f, 0.1f);
-        Props.Bubble(s, new Vector2(470f, 150f), 18f, 0.8f);
+        PictureProps.Bubble(s, new Vector2(96f, 250f), 26f, 0.6f);
+        PictureProps.Bubble(s, new Vector2(400f, 200f), 38f, 0.1f);
+        PictureProps.Bubble(s, new Vector2(470f, 150f), 18f, 0.8f);
         Butterfly(s, new Vector2(300f, 500f), Color.FromHex("F25C8A"));
         Creatures.Bird(s, new Vector2(350f, 390f), 0.9f, Color.FromHex("3E8EDE"), mirrored: true);
         return Color.FromHex("F25C8A");
@@ -125,7 +125,7 @@ internal static class GardenScenes
     public static Color Well(Sketch s)
     {
         s.Backdrop(380f, Color.FromHex("FFD98A"), s.Height, Color.FromHex("F39A4C"));
-        Props.Glow(s, new Vector2(380f, 470f), 120f, new Color(1f, 0.95f, 0.75f, 0.6f));
+        PictureProps.Glow(s, new Vector2(380f, 470f), 120f, new Color(1f, 0.95f, 0.75f, 0.6f));
         s.Ellipse(new Vector2(120f, 400f), new Vector2(240f, 80f), Color.FromHex("D8A24A"));
         s.Ellipse(new Vector2(420f, 410f), new Vector2(220f, 70f), Color.FromHex("C98D3C"));
         var random = new PictureRandom(707);
@@ -134,7 +134,7 @@ internal static class GardenScenes
         {
             var foot = new Vector2(20f + i * 58f + random.Range(-10f, 10f), 400f + random.Range(-6f, 14f));
             var leaves = Color.FromHex(crowns[i % crowns.Length]);
-            Props.Tree(s, foot, random.Range(70f, 100f), leaves, Color.Lerp(leaves, Palette.Gold, 0.5f), Color.FromHex("6B4226"));
+            PictureProps.Tree(s, foot, random.Range(70f, 100f), leaves, Color.Lerp(leaves, PicturePalette.Gold, 0.5f), Color.FromHex("6B4226"));
         }
         s.Rect(-4f, 100f, 520f, 310f, s.Vertical(100f, Color.FromHex("93963A"), 410f, Color.FromHex("C2B552")));
 
@@ -156,7 +156,7 @@ internal static class GardenScenes
         }
 
         var well = new Vector2(256f, 232f);
-        s.Ellipse(well, new Vector2(70f, 16f), Palette.GroundShadow);
+        s.Ellipse(well, new Vector2(70f, 16f), PicturePalette.GroundShadow);
         s.Rect(well.X - 60f, well.Y, 120f, 74f, s.Horizontal(well.X - 60f, Color.FromHex("B9B4AC"), well.X + 60f, Color.FromHex("8E8880")));
         s.Ellipse(well, new Vector2(60f, 14f), Color.FromHex("8E8880"));
         for (int row = 0; row < 3; row++)
@@ -167,12 +167,12 @@ internal static class GardenScenes
                 s.RoundRect(MathF.Min(x, well.X + 30f), well.Y + 6f + row * 22f, 26f, 17f, 6f, Color.FromHex("CFCAC1").WithAlpha(0.75f));
             }
         }
-        s.Line(new Vector2(well.X - 52f, well.Y + 76f), new Vector2(well.X - 52f, well.Y + 172f), 10f, Palette.WoodDark);
-        s.Line(new Vector2(well.X + 52f, well.Y + 76f), new Vector2(well.X + 52f, well.Y + 172f), 10f, Palette.WoodDark);
+        s.Line(new Vector2(well.X - 52f, well.Y + 76f), new Vector2(well.X - 52f, well.Y + 172f), 10f, PicturePalette.WoodDark);
+        s.Line(new Vector2(well.X + 52f, well.Y + 76f), new Vector2(well.X + 52f, well.Y + 172f), 10f, PicturePalette.WoodDark);
         s.Ellipse(well + new Vector2(0f, 74f), new Vector2(66f, 17f), Color.FromHex("A29C92"));
         s.Ellipse(well + new Vector2(0f, 74f), new Vector2(54f, 11f), Color.FromHex("2B3A55"));
-        s.Line(new Vector2(well.X - 56f, well.Y + 150f), new Vector2(well.X + 66f, well.Y + 150f), 6f, Palette.Wood);
-        s.Line(new Vector2(well.X + 66f, well.Y + 150f), new Vector2(well.X + 66f, well.Y + 132f), 5f, Palette.Wood);
+        s.Line(new Vector2(well.X - 56f, well.Y + 150f), new Vector2(well.X + 66f, well.Y + 150f), 6f, PicturePalette.Wood);
+        s.Line(new Vector2(well.X + 66f, well.Y + 150f), new Vector2(well.X + 66f, well.Y + 132f), 5f, PicturePalette.Wood);
         s.Line(new Vector2(well.X, well.Y + 150f), new Vector2(well.X, well.Y + 112f), 2.5f, Color.FromHex("6B4A2A"));
         s.Polygon([new(well.X - 14f, well.Y + 112f), new(well.X + 14f, well.Y + 112f), new(well.X + 11f, well.Y + 88f), new(well.X - 11f, well.Y + 88f)], Color.FromHex("8A5A3C"));
         s.Line(new Vector2(well.X - 14f, well.Y + 104f), new Vector2(well.X + 14f, well.Y + 104f), 3f, Color.FromHex("5C3A22"));
@@ -204,7 +204,7 @@ internal static class GardenScenes
             float a = MathF.PI / 2f + (i - 2.5f) * 0.42f;
             s.Ellipse(bloom + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 9f, new Vector2(10f, 5f), Color.FromHex("F7A1C4"), a);
         }
-        s.Circle(bloom + new Vector2(0f, 4f), 5f, Palette.Gold);
+        s.Circle(bloom + new Vector2(0f, 4f), 5f, PicturePalette.Gold);
     }
 
     private static void Cattails(Sketch s, Vector2 foot, PictureRandom random)
@@ -224,9 +224,9 @@ internal static class GardenScenes
     {
         s.Ellipse(center + new Vector2(-10f, 6f), new Vector2(11f, 9f), wings, 0.5f);
         s.Ellipse(center + new Vector2(10f, 6f), new Vector2(11f, 9f), wings, -0.5f);
-        s.Ellipse(center + new Vector2(-8f, -6f), new Vector2(7f, 6f), Palette.Gold, -0.4f);
-        s.Ellipse(center + new Vector2(8f, -6f), new Vector2(7f, 6f), Palette.Gold, 0.4f);
-        s.Line(center + new Vector2(0f, -10f), center + new Vector2(0f, 10f), 4f, Palette.Outline);
+        s.Ellipse(center + new Vector2(-8f, -6f), new Vector2(7f, 6f), PicturePalette.Gold, -0.4f);
+        s.Ellipse(center + new Vector2(8f, -6f), new Vector2(7f, 6f), PicturePalette.Gold, 0.4f);
+        s.Line(center + new Vector2(0f, -10f), center + new Vector2(0f, 10f), 4f, PicturePalette.Outline);
     }
 
     /// <summary>A paw print: a round pad and four toes, pointing up the page.</summary>

@@ -20,20 +20,20 @@ internal static class HomeScenes
             if (Vector2.Distance(p, new Vector2(400f, 590f)) < 62f)
                 continue;
             if (random.Chance(0.22f))
-                Props.Star(s, p, random.Range(5f, 9f), Color.FromHex("FFF3B8"), rotation: random.Range(-0.4f, 0.4f));
+                PictureProps.Star(s, p, random.Range(5f, 9f), Color.FromHex("FFF3B8"), rotation: random.Range(-0.4f, 0.4f));
             else
                 s.Circle(p, random.Range(1.2f, 2.6f), new Color(1f, 0.97f, 0.85f, random.Range(0.5f, 1f)));
         }
         s.Circle(new Vector2(400f, 590f), 44f, Color.FromHex("FFF0B0"));
         s.Circle(new Vector2(422f, 604f), 40f, sky);
-        Props.Glow(s, new Vector2(392f, 584f), 96f, new Color(1f, 0.95f, 0.7f, 0.2f));
-        Props.Sparkle(s, new Vector2(92f, 610f), 16f, Color.FromHex("FFF6CF"));
+        PictureProps.Glow(s, new Vector2(392f, 584f), 96f, new Color(1f, 0.95f, 0.7f, 0.2f));
+        PictureProps.Sparkle(s, new Vector2(92f, 610f), 16f, Color.FromHex("FFF6CF"));
 
         var glass = new Rect(156f, 224f, 200f, 136f);
         float archRadius = glass.Width * 0.5f;
         var archCenter = new Vector2(glass.Center.X, glass.YMax);
         s.Rect(glass.X, glass.Y, glass.Width, glass.Height + archRadius, s.Radial(new Vector2(256f, 330f), 210f, Color.FromHex("FFEFA0"), Color.FromHex("F2A33A")));
-        Props.Glow(s, new Vector2(206f, 424f), 46f, new Color(1f, 1f, 0.85f, 0.9f));
+        PictureProps.Glow(s, new Vector2(206f, 424f), 46f, new Color(1f, 1f, 0.85f, 0.9f));
         s.Line(new Vector2(206f, 470f), new Vector2(206f, 434f), 3f, Color.FromHex("8A5A3C"));
         s.Ellipse(new Vector2(206f, 430f), new Vector2(20f, 10f), Color.FromHex("E0563F"));
         for (int side = -1; side <= 1; side += 2)
@@ -67,7 +67,7 @@ internal static class HomeScenes
                 s.RoundRect(x, y, 46f, 18f, 5f, new Color(1f, 1f, 1f, 0.06f));
             }
         }
-        Props.Glow(s, new Vector2(256f, 320f), 230f, new Color(1f, 0.8f, 0.35f, 0.22f));
+        PictureProps.Glow(s, new Vector2(256f, 320f), 230f, new Color(1f, 0.8f, 0.35f, 0.22f));
         var frame = s.BeginPath();
         frame.MoveTo(new Vector2(glass.XMin, glass.YMin)).LineTo(new Vector2(glass.XMin, glass.YMax))
             .ArcTo(archCenter, archRadius, MathF.PI, 0f).LineTo(new Vector2(glass.XMax, glass.YMin));
@@ -87,8 +87,8 @@ internal static class HomeScenes
         Creatures.Cat(s, new Vector2(196f, 224f), 0.9f, Color.FromHex("1E1A2E"), Color.FromHex("FFD84A"));
         s.Polygon([new(318f, 226f), new(352f, 226f), new(358f, 262f), new(312f, 262f)], Color.FromHex("C8643A"));
         s.Rect(309f, 256f, 52f, 10f, Color.FromHex("A84F2C"));
-        Props.Flower(s, new Vector2(324f, 290f), 14f, Color.FromHex("F05A6E"), Palette.Gold, 0.3f);
-        Props.Flower(s, new Vector2(348f, 282f), 11f, Color.FromHex("FF9AB8"), Palette.Gold);
+        PictureProps.Flower(s, new Vector2(324f, 290f), 14f, Color.FromHex("F05A6E"), PicturePalette.Gold, 0.3f);
+        PictureProps.Flower(s, new Vector2(348f, 282f), 11f, Color.FromHex("FF9AB8"), PicturePalette.Gold);
         s.Line(new Vector2(330f, 264f), new Vector2(326f, 280f), 3f, Color.FromHex("3E8A4A"));
 
         var bushes = Color.FromHex("1B3A4C");
@@ -97,7 +97,7 @@ internal static class HomeScenes
         for (int i = 0; i < 9; i++)
         {
             var fly = new Vector2(random.Range(30f, 480f), random.Range(140f, 200f));
-            Props.Glow(s, fly, 9f, new Color(1f, 0.95f, 0.4f, 0.8f));
+            PictureProps.Glow(s, fly, 9f, new Color(1f, 0.95f, 0.4f, 0.8f));
         }
         return Color.FromHex("2F3F8F");
     }
@@ -105,7 +105,7 @@ internal static class HomeScenes
     public static Color SkateStreet(Sketch s)
     {
         s.Backdrop(380f, Color.FromHex("C6EEFF"), s.Height, Color.FromHex("47AEE8"));
-        Props.Glow(s, new Vector2(90f, 590f), 110f, new Color(1f, 0.95f, 0.6f, 0.6f));
+        PictureProps.Glow(s, new Vector2(90f, 590f), 110f, new Color(1f, 0.95f, 0.6f, 0.6f));
         s.Circle(new Vector2(90f, 590f), 40f, Color.FromHex("FFD93D"));
         for (int i = 0; i < 10; i++)
         {
@@ -113,8 +113,8 @@ internal static class HomeScenes
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             s.Line(new Vector2(90f, 590f) + dir * 52f, new Vector2(90f, 590f) + dir * 70f, 6f, Color.FromHex("FFD93D"));
         }
-        Props.Cloud(s, new Vector2(300f, 610f), 120f, Palette.White);
-        Props.Cloud(s, new Vector2(440f, 560f), 80f, new Color(1f, 1f, 1f, 0.9f));
+        PictureProps.Cloud(s, new Vector2(300f, 610f), 120f, PicturePalette.White);
+        PictureProps.Cloud(s, new Vector2(440f, 560f), 80f, new Color(1f, 1f, 1f, 0.9f));
 
         ReadOnlySpan<string> walls = ["F08A4B", "F5C04A", "EF6F8E", "7FCFA6", "F08A4B", "B993E0"];
         ReadOnlySpan<string> roofs = ["B54A2C", "C9822A", "B8405E", "3F9A6E", "B54A2C", "7D5BB0"];
@@ -152,7 +152,7 @@ internal static class HomeScenes
         {
             float cx = 190f + i * 36f;
             s.Polygon([new(cx - 12f, 122f), new(cx + 12f, 122f), new(cx + 3f, 162f), new(cx - 3f, 162f)], Color.FromHex("F47B2A"));
-            s.Rect(cx - 9f, 136f, 18f, 7f, Palette.White);
+            s.Rect(cx - 9f, 136f, 18f, 7f, PicturePalette.White);
             s.RoundRect(cx - 16f, 116f, 32f, 8f, 3f, Color.FromHex("D9601C"));
         }
 

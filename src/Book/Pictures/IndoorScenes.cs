@@ -16,7 +16,7 @@ internal static class IndoorScenes
             float x = 38f + i * 300f;
             s.RoundRect(x - 8f, 412f, 152f, 176f, 14f, Color.FromHex("FFF6E6"));
             s.RoundRect(x, 420f, 136f, 160f, 10f, s.Vertical(420f, Color.FromHex("D8F3FF"), 580f, Color.FromHex("7CC6F0")));
-            Props.Cloud(s, new Vector2(x + 80f, 540f), 60f, Palette.White);
+            PictureProps.Cloud(s, new Vector2(x + 80f, 540f), 60f, PicturePalette.White);
             s.Line(new Vector2(x + 68f, 420f), new Vector2(x + 68f, 580f), 8f, Color.FromHex("FFF6E6"));
             s.Line(new Vector2(x, 500f), new Vector2(x + 136f, 500f), 8f, Color.FromHex("FFF6E6"));
         }
@@ -29,7 +29,7 @@ internal static class IndoorScenes
         {
             float x = 110f + i * 146f;
             s.Line(new Vector2(x, s.Height), new Vector2(x, 628f), 3f, Color.FromHex("6B4226"));
-            Props.Glow(s, new Vector2(x, 606f), 44f, new Color(1f, 0.95f, 0.7f, 0.7f));
+            PictureProps.Glow(s, new Vector2(x, 606f), 44f, new Color(1f, 0.95f, 0.7f, 0.7f));
             s.Polygon([new(x - 30f, 610f), new(x + 30f, 610f), new(x + 14f, 634f), new(x - 14f, 634f)], Color.FromHex("E4572E"));
         }
 
@@ -53,7 +53,7 @@ internal static class IndoorScenes
 
         Tray(s, new Rect(60f, 274f, 150f, 16f), Color.FromHex("2FA39A"));
         Tray(s, new Rect(300f, 274f, 150f, 16f), Color.FromHex("E4572E"));
-        s.Ellipse(new Vector2(92f, 294f), new Vector2(30f, 8f), Palette.White);
+        s.Ellipse(new Vector2(92f, 294f), new Vector2(30f, 8f), PicturePalette.White);
         s.Polygon([new(74f, 296f), new(110f, 296f), new(92f, 318f)], Color.FromHex("F2D27A"));
         s.Line(new Vector2(78f, 300f), new Vector2(106f, 300f), 4f, Color.FromHex("6FB552"));
         s.Circle(new Vector2(196f, 304f), 15f, Color.FromHex("E23C3C"));
@@ -80,13 +80,13 @@ internal static class IndoorScenes
             float x = 40f + i * 96f;
             float y = 612f - 40f * (1f - MathF.Pow((x - 256f) / 260f, 2f));
             s.DropShadow(x - 28f, y - 72f, 56f, 68f, 0f, new Vector2(2f, -4f), 5f, new Color(0.2f, 0.1f, 0.3f, 0.25f));
-            s.Rect(x - 28f, y - 72f, 56f, 68f, Palette.White);
+            s.Rect(x - 28f, y - 72f, 56f, 68f, PicturePalette.White);
             s.Rect(x - 4f, y - 10f, 8f, 16f, Color.FromHex("E0A060"));
             var color = Color.FromHex(paints[(i + 2) % paints.Length]);
             if (i % 2 == 0)
                 s.Circle(new Vector2(x, y - 38f), 16f, color);
             else
-                Props.Star(s, new Vector2(x, y - 38f), 18f, color);
+                PictureProps.Star(s, new Vector2(x, y - 38f), 18f, color);
         }
 
         s.Rect(-4f, 100f, 520f, 140f, s.Vertical(100f, Color.FromHex("C78A52"), 240f, Color.FromHex("E2B07A")));
@@ -136,13 +136,13 @@ internal static class IndoorScenes
                     var pivot = new Vector2(x + width * 0.94f, y);
                     var lifted = pivot - along * width;
                     s.Polygon([pivot, pivot + up * height, lifted + up * height, lifted], spine);
-                    s.Line(lifted + up * (height - 12f), pivot + up * (height - 12f), 3f, Palette.Gold.WithAlpha(0.8f));
+                    s.Line(lifted + up * (height - 12f), pivot + up * (height - 12f), 3f, PicturePalette.Gold.WithAlpha(0.8f));
                     x = pivot.X + up.X * height + 2f;
                     continue;
                 }
-                s.RoundRect(x, y, width, height, 3f, s.Horizontal(x, Color.Lerp(spine, Palette.White, 0.18f), x + width, Color.Lerp(spine, Palette.Outline, 0.25f)));
-                s.Rect(x + 2f, y + height - 14f, width - 4f, 3f, Palette.Gold.WithAlpha(0.8f));
-                s.Rect(x + 2f, y + 12f, width - 4f, 3f, Palette.Gold.WithAlpha(0.8f));
+                s.RoundRect(x, y, width, height, 3f, s.Horizontal(x, Color.Lerp(spine, PicturePalette.White, 0.18f), x + width, Color.Lerp(spine, PicturePalette.Outline, 0.25f)));
+                s.Rect(x + 2f, y + height - 14f, width - 4f, 3f, PicturePalette.Gold.WithAlpha(0.8f));
+                s.Rect(x + 2f, y + 12f, width - 4f, 3f, PicturePalette.Gold.WithAlpha(0.8f));
                 x += width + random.Range(0f, 3f);
             }
             s.Rect(10f, y - 16f, 492f, 16f, s.Vertical(y - 16f, Color.FromHex("7A4226"), y, Color.FromHex("A8663A")));
@@ -166,8 +166,8 @@ internal static class IndoorScenes
         var table = new Vector2(92f, 120f);
         s.Rect(table.X - 8f, table.Y, 16f, 74f, Color.FromHex("5C2E18"));
         s.Ellipse(table + new Vector2(0f, 76f), new Vector2(46f, 9f), Color.FromHex("8A4A2A"));
-        Props.Glow(s, table + new Vector2(0f, 128f), 80f, new Color(1f, 0.92f, 0.6f, 0.55f));
-        s.Line(table + new Vector2(0f, 80f), table + new Vector2(0f, 118f), 4f, Palette.GoldDeep);
+        PictureProps.Glow(s, table + new Vector2(0f, 128f), 80f, new Color(1f, 0.92f, 0.6f, 0.55f));
+        s.Line(table + new Vector2(0f, 80f), table + new Vector2(0f, 118f), 4f, PicturePalette.GoldDeep);
         s.Polygon([table + new Vector2(-30f, 112f), table + new Vector2(30f, 112f), table + new Vector2(18f, 140f), table + new Vector2(-18f, 140f)], Color.FromHex("2F8A4E"));
 
         var feet = new Vector2(256f, 132f);
@@ -180,13 +180,13 @@ internal static class IndoorScenes
     private static void OpenBook(Sketch s, Vector2 spine, float size)
     {
         s.Polygon([spine + new Vector2(-size * 1.1f, -size * 0.1f), spine + new Vector2(0f, -size * 0.25f), spine + new Vector2(size * 1.1f, -size * 0.1f), spine + new Vector2(size * 1.1f, size * 0.75f), spine + new Vector2(0f, size * 0.6f), spine + new Vector2(-size * 1.1f, size * 0.75f)], Color.FromHex("B8323A"));
-        s.Polygon([spine + new Vector2(-size, 0f), spine + new Vector2(0f, -size * 0.12f), spine + new Vector2(0f, size * 0.62f), spine + new Vector2(-size, size * 0.74f)], Palette.Cream);
-        s.Polygon([spine + new Vector2(size, 0f), spine + new Vector2(0f, -size * 0.12f), spine + new Vector2(0f, size * 0.62f), spine + new Vector2(size, size * 0.74f)], Palette.White);
+        s.Polygon([spine + new Vector2(-size, 0f), spine + new Vector2(0f, -size * 0.12f), spine + new Vector2(0f, size * 0.62f), spine + new Vector2(-size, size * 0.74f)], PicturePalette.Cream);
+        s.Polygon([spine + new Vector2(size, 0f), spine + new Vector2(0f, -size * 0.12f), spine + new Vector2(0f, size * 0.62f), spine + new Vector2(size, size * 0.74f)], PicturePalette.White);
         for (int i = 0; i < 3; i++)
         {
             float y = size * (0.18f + i * 0.16f);
-            s.Line(spine + new Vector2(-size * 0.8f, y + size * 0.06f), spine + new Vector2(-size * 0.15f, y), size * 0.06f, Palette.Ink.WithAlpha(0.5f));
-            s.Line(spine + new Vector2(size * 0.15f, y), spine + new Vector2(size * 0.8f, y + size * 0.06f), size * 0.06f, Palette.Ink.WithAlpha(0.5f));
+            s.Line(spine + new Vector2(-size * 0.8f, y + size * 0.06f), spine + new Vector2(-size * 0.15f, y), size * 0.06f, PicturePalette.Ink.WithAlpha(0.5f));
+            s.Line(spine + new Vector2(size * 0.15f, y), spine + new Vector2(size * 0.8f, y + size * 0.06f), size * 0.06f, PicturePalette.Ink.WithAlpha(0.5f));
         }
     }
 
@@ -220,13 +220,13 @@ internal static class IndoorScenes
     private static void Easel(Sketch s, Vector2 foot, float scale, Color frame, bool rainbow)
     {
         using var place = s.Place(foot, scale);
-        s.Line(new(-50f, 0f), new(-14f, 230f), 8f, Palette.WoodDark);
-        s.Line(new(50f, 0f), new(14f, 230f), 8f, Palette.WoodDark);
+        s.Line(new(-50f, 0f), new(-14f, 230f), 8f, PicturePalette.WoodDark);
+        s.Line(new(50f, 0f), new(14f, 230f), 8f, PicturePalette.WoodDark);
         s.Line(new(0f, 30f), new(0f, 220f), 7f, Color.FromHex("6B3A20"));
-        s.Rect(-52f, 78f, 104f, 8f, Palette.Wood);
+        s.Rect(-52f, 78f, 104f, 8f, PicturePalette.Wood);
         s.DropShadow(-56f, 86f, 112f, 120f, 0f, new(3f, -4f), 6f, new Color(0.2f, 0.1f, 0.3f, 0.3f));
         s.Rect(-56f, 86f, 112f, 120f, frame);
-        s.Rect(-48f, 94f, 96f, 104f, Palette.White);
+        s.Rect(-48f, 94f, 96f, 104f, PicturePalette.White);
         if (rainbow)
         {
             ReadOnlySpan<string> bands = ["F25C54", "F7B32B", "FFE066", "4CB944", "3E8EDE", "9B5DE5"];
@@ -250,7 +250,7 @@ internal static class IndoorScenes
     private static void Tray(Sketch s, Rect rect, Color color)
     {
         s.RoundRect(rect.X, rect.Y, rect.Width, rect.Height, 6f, color);
-        s.RoundRect(rect.X + 4f, rect.Y + rect.Height - 6f, rect.Width - 8f, 4f, 2f, Color.Lerp(color, Palette.White, 0.35f));
+        s.RoundRect(rect.X + 4f, rect.Y + rect.Height - 6f, rect.Width - 8f, 4f, 2f, Color.Lerp(color, PicturePalette.White, 0.35f));
     }
 
     /// <summary>A mug standing on <paramref name="foot"/>, with a curl of steam.</summary>
@@ -259,7 +259,7 @@ internal static class IndoorScenes
         using var place = s.Place(foot, scale);
         s.Ring(new(20f, 18f), 9f, 5f, color);
         s.RoundRect(-18f, 0f, 36f, 38f, 7f, color);
-        s.Rect(-18f, 28f, 36f, 4f, Color.Lerp(color, Palette.Outline, 0.2f));
+        s.Rect(-18f, 28f, 36f, 4f, Color.Lerp(color, PicturePalette.Outline, 0.2f));
         s.Curve(new(-6f, 46f), new(-16f, 58f), new(-4f, 70f), 3.5f, new Color(1f, 1f, 1f, 0.8f));
         s.Curve(new(6f, 46f), new(-4f, 58f), new(8f, 70f), 3.5f, new Color(1f, 1f, 1f, 0.8f));
     }

@@ -22,19 +22,19 @@ internal static class PageFrame
     public static void Paint(Sketch s, int pageNumber, Color accent, int seed)
     {
         var window = Window(s);
-        PaintMargin(s, window, Palette.Paper, Corner);
+        PaintMargin(s, window, PicturePalette.Paper, Corner);
         OutlineWindow(s, window.Inset(-3f), Corner + 3f, 4f, accent);
 
         var badge = new Vector2(66f, BandHeight * 0.47f);
-        s.Circle(badge + new Vector2(2f, -3f), 38f, Palette.PaperShade);
-        s.Circle(badge, 38f, s.Radial(badge + new Vector2(-10f, 12f), 46f, Color.Lerp(accent, Palette.White, 0.25f), accent));
-        s.Ring(badge, 32f, 2.5f, Palette.Cream.WithAlpha(0.7f));
+        s.Circle(badge + new Vector2(2f, -3f), 38f, PicturePalette.PaperShade);
+        s.Circle(badge, 38f, s.Radial(badge + new Vector2(-10f, 12f), 46f, Color.Lerp(accent, PicturePalette.White, 0.25f), accent));
+        s.Ring(badge, 32f, 2.5f, PicturePalette.Cream.WithAlpha(0.7f));
         string number = pageNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
         float digitHeight = number.Length > 1 ? 34f : 40f;
-        StrokeLetters.Draw(s, number, badge, digitHeight, 7.5f, Palette.Cream);
+        StrokeLetters.Draw(s, number, badge, digitHeight, 7.5f, PicturePalette.Cream);
 
-        Handwriting.Line(s, 124f, s.Width - 30f, BandHeight * 0.4f, 15f, seed, Palette.Ink);
-        Props.Star(s, new Vector2(s.Width - 34f, BandHeight * 0.82f), 8f, accent.WithAlpha(0.8f));
+        Handwriting.Line(s, 124f, s.Width - 30f, BandHeight * 0.4f, 15f, seed, PicturePalette.Ink);
+        PictureProps.Star(s, new Vector2(s.Width - 34f, BandHeight * 0.82f), 8f, accent.WithAlpha(0.8f));
     }
 
     /// <summary>

@@ -182,8 +182,8 @@ public static class PhysicalTextures
         var texture = new Texture(length, thickness, "world/spine-" + book.ToString().ToLowerInvariant());
         var sketch = new Sketch(texture);
         float across = sketch.Height;
-        sketch.Backdrop(0f, Color.Lerp(SpineColor(book), Palette.Outline, 0.25f), across, SpineColor(book));
-        var gold = book == BookKind.Skellory ? Color.FromHex("E4E9F2") : Palette.Gold;
+        sketch.Backdrop(0f, Color.Lerp(SpineColor(book), PicturePalette.Outline, 0.25f), across, SpineColor(book));
+        var gold = book == BookKind.Skellory ? Color.FromHex("E4E9F2") : PicturePalette.Gold;
         for (int end = 0; end < 2; end++)
         {
             float x = end == 0 ? 26f : sketch.Width - 34f;

@@ -49,7 +49,7 @@ internal static class PlayroomScenes
         s.Rect(-4f, 100f, 520f, 110f, s.Vertical(100f, Color.FromHex("C98A4E"), 210f, Color.FromHex("E2B07A")));
         s.Rect(-4f, 206f, 520f, 8f, Color.FromHex("F4F0E6"));
         Figures.Quenby(s, new Vector2(420f, 126f), 0.72f, mirrored: true, pose: Pose.WandUp);
-        s.RoundRect(40f, 124f, 120f, 70f, 8f, Palette.White);
+        s.RoundRect(40f, 124f, 120f, 70f, 8f, PicturePalette.White);
         for (int i = 0; i < 6; i++)
             s.Circle(new Vector2(62f + (i % 3) * 38f, 145f + (i / 3) * 28f), 10f, Color.FromHex(pins[i % pins.Length]));
         return Color.FromHex("2F5FC4");
@@ -69,20 +69,20 @@ internal static class PlayroomScenes
         s.Rect(-4f, 100f, 520f, 112f, s.Vertical(100f, Color.FromHex("5A2E1E"), 212f, Color.FromHex("8A4A2A")));
         var frame = new Rect(96f, 190f, 280f, 320f);
         s.DropShadow(frame.X, frame.Y, frame.Width, frame.Height, 18f, new Vector2(5f, -8f), 12f, new Color(0.15f, 0f, 0.05f, 0.45f));
-        s.RoundRect(frame.X, frame.Y, frame.Width, frame.Height, 18f, s.Vertical(frame.Y, Palette.GoldDeep, frame.YMax, Palette.Gold));
+        s.RoundRect(frame.X, frame.Y, frame.Width, frame.Height, 18f, s.Vertical(frame.Y, PicturePalette.GoldDeep, frame.YMax, PicturePalette.Gold));
         var inner = frame.Inset(22f);
         s.RoundRect(inner.X, inner.Y, inner.Width, inner.Height, 8f, s.Radial(inner.Center + new Vector2(0f, 40f), 230f, Color.FromHex("FFF3C9"), Color.FromHex("F5B8C8")));
         for (int i = 0; i < 4; i++)
         {
             var corner = new Vector2(i % 2 == 0 ? frame.XMin + 11f : frame.XMax - 11f, i < 2 ? frame.YMin + 11f : frame.YMax - 11f);
-            s.Circle(corner, 14f, Palette.Gold);
-            Props.Star(s, corner, 9f, Palette.Cream);
+            s.Circle(corner, 14f, PicturePalette.Gold);
+            PictureProps.Star(s, corner, 9f, PicturePalette.Cream);
         }
-        s.Circle(new Vector2(frame.Center.X, frame.YMax + 4f), 22f, Palette.Gold);
+        s.Circle(new Vector2(frame.Center.X, frame.YMax + 4f), 22f, PicturePalette.Gold);
         s.Circle(new Vector2(frame.Center.X, frame.YMax + 4f), 14f, Color.FromHex("D63A6A"));
 
         Figures.Tobbin(s, new Vector2(226f, 206f), 1.02f, pose: Pose.WandUp);
-        Props.Sparkle(s, new Vector2(330f, 420f), 16f, Palette.White);
+        PictureProps.Sparkle(s, new Vector2(330f, 420f), 16f, PicturePalette.White);
 
         var tripod = new Vector2(440f, 120f);
         s.Line(tripod + new Vector2(-30f, 0f), tripod + new Vector2(0f, 180f), 6f, Color.FromHex("2B2B33"));
@@ -93,8 +93,8 @@ internal static class PlayroomScenes
         s.Circle(tripod + new Vector2(-46f, 201f), 11f, Color.FromHex("7FC6F0"));
         s.Circle(tripod + new Vector2(-49f, 205f), 4f, new Color(1f, 1f, 1f, 0.8f));
         s.RoundRect(tripod.X - 12f, tripod.Y + 224f, 26f, 14f, 4f, Color.FromHex("5C5C6E"));
-        Props.Glow(s, tripod + new Vector2(1f, 246f), 40f, new Color(1f, 1f, 0.85f, 0.9f));
-        Props.Sparkle(s, tripod + new Vector2(1f, 246f), 26f, Palette.White);
+        PictureProps.Glow(s, tripod + new Vector2(1f, 246f), 40f, new Color(1f, 1f, 0.85f, 0.9f));
+        PictureProps.Sparkle(s, tripod + new Vector2(1f, 246f), 26f, PicturePalette.White);
 
         Curtain(s, -4f, 64f, mirrored: false);
         Curtain(s, 516f, 64f, mirrored: true);
@@ -150,8 +150,8 @@ internal static class PlayroomScenes
         }
         for (int i = 0; i < 3; i++)
             s.Curve(pot + new Vector2(-40f + i * 40f, 150f), pot + new Vector2(-70f + i * 40f, 200f), pot + new Vector2(-30f + i * 40f, 250f), 6f, new Color(1f, 1f, 1f, 0.45f));
-        Props.Sparkle(s, pot + new Vector2(-60f, 250f), 14f, Palette.White);
-        Props.Sparkle(s, pot + new Vector2(70f, 220f), 11f, Palette.White);
+        PictureProps.Sparkle(s, pot + new Vector2(-60f, 250f), 14f, PicturePalette.White);
+        PictureProps.Sparkle(s, pot + new Vector2(70f, 220f), 11f, PicturePalette.White);
 
         Figures.Quenby(s, new Vector2(104f, 150f), 0.82f, pose: Pose.WandForward);
         Lollipop(s, new Vector2(470f, 236f), Color.FromHex("FF7FA8"), Color.FromHex("FFFFFF"));
@@ -168,11 +168,11 @@ internal static class PlayroomScenes
     private static void Sticker(Sketch s, Vector2 center, float size, StickerKind kind, Color color)
     {
         StickerBacking(s, center + new Vector2(3f, -4f), size, kind, StickerShadow);
-        StickerBacking(s, center, size, kind, Palette.White);
+        StickerBacking(s, center, size, kind, PicturePalette.White);
         switch (kind)
         {
             case StickerKind.Star:
-                Props.Star(s, center, size - 2f, color);
+                PictureProps.Star(s, center, size - 2f, color);
                 break;
             case StickerKind.Heart:
                 Heart(s, center, size - 2f, color);
@@ -187,18 +187,18 @@ internal static class PlayroomScenes
                 break;
             case StickerKind.Smiley:
                 s.Circle(center, size - 2f, color);
-                Props.Face(s, center + new Vector2(0f, 4f), size * 0.9f, Palette.Outline);
+                PictureProps.Face(s, center + new Vector2(0f, 4f), size * 0.9f, PicturePalette.Outline);
                 break;
             case StickerKind.Moon:
                 s.Circle(center, size - 2f, color);
-                s.Circle(center + new Vector2(size * 0.42f, size * 0.2f), size * 0.7f, Palette.White);
-                Props.Star(s, center + new Vector2(size * 0.5f, -size * 0.3f), size * 0.2f, Palette.Gold);
+                s.Circle(center + new Vector2(size * 0.42f, size * 0.2f), size * 0.7f, PicturePalette.White);
+                PictureProps.Star(s, center + new Vector2(size * 0.5f, -size * 0.3f), size * 0.2f, PicturePalette.Gold);
                 break;
             case StickerKind.Flower:
-                Props.Flower(s, center, size * 0.95f, color, Palette.Gold);
+                PictureProps.Flower(s, center, size * 0.95f, color, PicturePalette.Gold);
                 break;
             case StickerKind.Fish:
-                Creatures.Fish(s, center + new Vector2(size * 0.1f, 0f), size * 1.7f, color, Palette.Gold);
+                Creatures.Fish(s, center + new Vector2(size * 0.1f, 0f), size * 1.7f, color, PicturePalette.Gold);
                 break;
         }
     }
@@ -208,7 +208,7 @@ internal static class PlayroomScenes
         switch (kind)
         {
             case StickerKind.Star:
-                Props.Star(s, center, size + 6f, color);
+                PictureProps.Star(s, center, size + 6f, color);
                 break;
             case StickerKind.Heart:
                 Heart(s, center, size + 6f, color);
@@ -246,12 +246,12 @@ internal static class PlayroomScenes
         if (oval)
         {
             s.DropShadow(center, half, new Vector2(3f, -5f), 6f, shadow);
-            s.Ellipse(center, half, Palette.Gold);
+            s.Ellipse(center, half, PicturePalette.Gold);
         }
         else
         {
             s.DropShadow(rect.X, rect.Y, rect.Width, rect.Height, 6f, new Vector2(3f, -5f), 6f, shadow);
-            s.RoundRect(rect.X, rect.Y, rect.Width, rect.Height, 6f, Palette.Wood);
+            s.RoundRect(rect.X, rect.Y, rect.Width, rect.Height, 6f, PicturePalette.Wood);
         }
         var picture = half - new Vector2(9f);
         Color back = art switch
@@ -268,13 +268,13 @@ internal static class PlayroomScenes
         switch (art)
         {
             case FrameArt.Horse:
-                s.Ellipse(center + new Vector2(4f, -4f), new Vector2(16f, 9f), Palette.HorseCoat, -0.8f);
-                s.Ellipse(center + new Vector2(-6f, 10f), new Vector2(10f, 16f), Palette.HorseCoat, -0.3f);
-                s.Line(center + new Vector2(-14f, 24f), center + new Vector2(-16f, -6f), 6f, Palette.HorseMane);
-                s.Circle(center + new Vector2(0f, 6f), 2.2f, Palette.Outline);
+                s.Ellipse(center + new Vector2(4f, -4f), new Vector2(16f, 9f), PicturePalette.HorseCoat, -0.8f);
+                s.Ellipse(center + new Vector2(-6f, 10f), new Vector2(10f, 16f), PicturePalette.HorseCoat, -0.3f);
+                s.Line(center + new Vector2(-14f, 24f), center + new Vector2(-16f, -6f), 6f, PicturePalette.HorseMane);
+                s.Circle(center + new Vector2(0f, 6f), 2.2f, PicturePalette.Outline);
                 break;
             case FrameArt.Hat:
-                Props.WizardHat(s, center + new Vector2(0f, -18f), 44f, 40f, Palette.QuenbyHat, Palette.QuenbyHatLight, Palette.Gold, stars: true);
+                PictureProps.WizardHat(s, center + new Vector2(0f, -18f), 44f, 40f, PicturePalette.QuenbyHat, PicturePalette.QuenbyHatLight, PicturePalette.Gold, stars: true);
                 break;
             case FrameArt.Cat:
                 Creatures.Cat(s, center + new Vector2(0f, -28f), 0.55f, Color.FromHex("3B3340"), Color.FromHex("9AE06A"));
@@ -297,7 +297,7 @@ internal static class PlayroomScenes
         s.FillPath(s.Horizontal(0f, Color.FromHex("5E0E22"), width, Color.FromHex("B3203E")));
         for (int i = 1; i < 3; i++)
             s.Curve(new Vector2(width * 0.3f * i, 670f), new Vector2(width * 0.28f * i, 420f), new Vector2(width * 0.18f * i, 110f), 3f, new Color(0.35f, 0f, 0.08f, 0.45f));
-        s.Ellipse(new Vector2(width * 0.45f, 330f), new Vector2(12f, 9f), Palette.Gold);
+        s.Ellipse(new Vector2(width * 0.45f, 330f), new Vector2(12f, 9f), PicturePalette.Gold);
     }
 
     // A bottle standing on the shelf at foot: a round flask, a tall bottle or a heart-shaped flask. Returns its width.
@@ -333,7 +333,7 @@ internal static class PlayroomScenes
 
     private static void Lollipop(Sketch s, Vector2 foot, Color candy, Color swirl)
     {
-        s.Line(foot, foot + new Vector2(0f, 60f), 4f, Palette.White);
+        s.Line(foot, foot + new Vector2(0f, 60f), 4f, PicturePalette.White);
         s.Circle(foot + new Vector2(0f, 74f), 18f, candy);
         var path = s.BeginPath();
         var center = foot + new Vector2(0f, 74f);

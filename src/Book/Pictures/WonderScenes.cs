@@ -23,7 +23,7 @@ internal static class WonderScenes
         {
             var p = new Vector2(random.Range(20f, 492f), random.Range(310f, 655f));
             if (random.Chance(0.35f))
-                Props.Sparkle(s, p, random.Range(6f, 12f), Silver);
+                PictureProps.Sparkle(s, p, random.Range(6f, 12f), Silver);
             else
                 s.Circle(p, random.Range(1.5f, 3f), new Color(1f, 1f, 1f, 0.7f));
         }
@@ -72,8 +72,8 @@ internal static class WonderScenes
         }
 
         Figures.Quenby(s, new Vector2(180f, 124f), 0.78f, pose: Pose.WandUp);
-        Props.Sparkle(s, new Vector2(300f, 300f), 18f, Palette.White);
-        Props.Sparkle(s, new Vector2(330f, 340f), 10f, Palette.White);
+        PictureProps.Sparkle(s, new Vector2(300f, 300f), 18f, PicturePalette.White);
+        PictureProps.Sparkle(s, new Vector2(330f, 340f), 10f, PicturePalette.White);
         return Color.FromHex("1C8A8C");
     }
 
@@ -91,7 +91,7 @@ internal static class WonderScenes
         for (int shelf = 0; shelf < 4; shelf++)
         {
             float y = 236f + shelf * 106f;
-            s.Rect(20f, y - 14f, 472f, 14f, s.Vertical(y - 14f, Palette.WoodDark, y, Palette.Wood));
+            s.Rect(20f, y - 14f, 472f, 14f, s.Vertical(y - 14f, PicturePalette.WoodDark, y, PicturePalette.Wood));
             s.Rect(24f, y - 20f, 464f, 6f, new Color(0f, 0f, 0f, 0.15f));
             for (int k = 0; k < 5; k++)
             {
@@ -100,9 +100,9 @@ internal static class WonderScenes
                 if (shelf == 2 && k == 3)
                 {
                     // The special hat, half behind its neighbour: the one to find.
-                    Props.Glow(s, new Vector2(x - 26f, y + 46f), 56f, new Color(1f, 1f, 0.8f, 0.6f));
-                    Props.WizardHat(s, new Vector2(x - 26f, y + 8f), 64f, 70f, SpecialHat, SpecialHatLight, Palette.Gold, stars: true, lean: -0.25f);
-                    Props.Sparkle(s, new Vector2(x - 56f, y + 84f), 10f, Palette.White);
+                    PictureProps.Glow(s, new Vector2(x - 26f, y + 46f), 56f, new Color(1f, 1f, 0.8f, 0.6f));
+                    PictureProps.WizardHat(s, new Vector2(x - 26f, y + 8f), 64f, 70f, SpecialHat, SpecialHatLight, PicturePalette.Gold, stars: true, lean: -0.25f);
+                    PictureProps.Sparkle(s, new Vector2(x - 56f, y + 84f), 10f, PicturePalette.White);
                 }
                 Hat(s, new Vector2(x, y), kind, random);
             }
@@ -132,7 +132,7 @@ internal static class WonderScenes
         for (int line = 0; line < 2; line++)
         {
             float baseY = 640f - line * 34f;
-            s.Curve(new Vector2(-4f, baseY), new Vector2(256f, baseY - 60f), new Vector2(516f, baseY), 2.5f, Palette.Outline.WithAlpha(0.7f));
+            s.Curve(new Vector2(-4f, baseY), new Vector2(256f, baseY - 60f), new Vector2(516f, baseY), 2.5f, PicturePalette.Outline.WithAlpha(0.7f));
             for (int i = 0; i < 11; i++)
             {
                 float x = 16f + i * 48f + line * 24f;
@@ -146,8 +146,8 @@ internal static class WonderScenes
         s.Ellipse(new Vector2(420f, 290f), new Vector2(220f, 70f), Color.FromHex("5AAE4A"));
         s.Rect(-4f, 100f, 520f, 200f, s.Vertical(100f, Color.FromHex("4FA044"), 300f, Color.FromHex("86CC5E")));
 
-        Props.Tree(s, new Vector2(440f, 270f), 200f, Color.FromHex("3E9A48"), Color.FromHex("7FCC5E"), Color.FromHex("8A5A3C"));
-        Props.WizardHat(s, new Vector2(452f, 420f), 38f, 40f, SpecialHat, SpecialHatLight, Palette.Gold, stars: true, lean: 0.2f);
+        PictureProps.Tree(s, new Vector2(440f, 270f), 200f, Color.FromHex("3E9A48"), Color.FromHex("7FCC5E"), Color.FromHex("8A5A3C"));
+        PictureProps.WizardHat(s, new Vector2(452f, 420f), 38f, 40f, SpecialHat, SpecialHatLight, PicturePalette.Gold, stars: true, lean: 0.2f);
         s.Circle(new Vector2(470f, 412f), 22f, Color.FromHex("3E9A48"));
         s.Circle(new Vector2(432f, 404f), 16f, Color.FromHex("4FA650"));
 
@@ -166,7 +166,7 @@ internal static class WonderScenes
         Creatures.Dog(s, new Vector2(50f, 126f), 0.6f);
         IndoorScenes.PaintBrush(s, new Vector2(226f, 196f), new Vector2(274f, 222f), Color.FromHex("9B5DE5"));
         for (int i = 0; i < 3; i++)
-            Props.Flower(s, new Vector2(470f - i * 26f, 126f + (i % 2) * 12f), 11f, Color.FromHex(flags[i + 3]), Palette.Gold);
+            PictureProps.Flower(s, new Vector2(470f - i * 26f, 126f + (i % 2) * 12f), 11f, Color.FromHex(flags[i + 3]), PicturePalette.Gold);
         Balloon(s, new Vector2(40f, 450f), Color.FromHex("F25C54"));
         Balloon(s, new Vector2(70f, 480f), Color.FromHex("F7B32B"));
         return Color.FromHex("2BB3C8");
@@ -176,7 +176,7 @@ internal static class WonderScenes
     private static void SilverMirror(Sketch s, Vector2 center, Vector2 radii)
     {
         s.Ellipse(center - new Vector2(0f, radii.Y * 1.05f), new Vector2(radii.X * 0.7f, radii.X * 0.12f), new Color(0f, 0.2f, 0.2f, 0.25f));
-        Props.Mirror(s, center, radii, Color.FromHex("CFF5F0"), Color.FromHex("5CC8C2"), Silver, SilverDeep);
+        PictureProps.Mirror(s, center, radii, Color.FromHex("CFF5F0"), Color.FromHex("5CC8C2"), Silver, SilverDeep);
         s.Ring(center, radii.X * 1.065f, 2f, SilverDeep);
     }
 
@@ -187,7 +187,7 @@ internal static class WonderScenes
         switch (kind)
         {
             case 0:
-                s.Ellipse(shelf + new Vector2(0f, 4f), new Vector2(40f, 7f), Palette.Outline);
+                s.Ellipse(shelf + new Vector2(0f, 4f), new Vector2(40f, 7f), PicturePalette.Outline);
                 s.RoundRect(shelf.X - 26f, shelf.Y + 4f, 52f, 62f, 6f, Color.FromHex("2B2B33"));
                 s.Rect(shelf.X - 26f, shelf.Y + 14f, 52f, 12f, color);
                 break;
@@ -195,21 +195,21 @@ internal static class WonderScenes
                 s.Ellipse(shelf + new Vector2(0f, 6f), new Vector2(46f, 10f), Color.FromHex("F2D48A"));
                 s.Ellipse(shelf + new Vector2(0f, 18f), new Vector2(24f, 20f), Color.FromHex("E8C070"));
                 s.Rect(shelf.X - 24f, shelf.Y + 10f, 48f, 8f, color);
-                Props.Flower(s, shelf + new Vector2(18f, 18f), 8f, Palette.White, Palette.Gold);
+                PictureProps.Flower(s, shelf + new Vector2(18f, 18f), 8f, PicturePalette.White, PicturePalette.Gold);
                 break;
             case 2:
                 s.BeginPath().ArcTo(shelf + new Vector2(0f, 8f), 30f, MathF.PI, 0f).Close();
                 s.FillPath(color);
                 for (int i = 0; i < 3; i++)
-                    s.Line(shelf + new Vector2(-24f + i * 24f, 12f), shelf + new Vector2(-16f + i * 16f, 34f), 4f, Color.Lerp(color, Palette.White, 0.3f));
-                s.Rect(shelf.X - 31f, shelf.Y, 62f, 12f, Color.Lerp(color, Palette.Outline, 0.25f));
-                s.Circle(shelf + new Vector2(0f, 44f), 10f, Palette.White);
+                    s.Line(shelf + new Vector2(-24f + i * 24f, 12f), shelf + new Vector2(-16f + i * 16f, 34f), 4f, Color.Lerp(color, PicturePalette.White, 0.3f));
+                s.Rect(shelf.X - 31f, shelf.Y, 62f, 12f, Color.Lerp(color, PicturePalette.Outline, 0.25f));
+                s.Circle(shelf + new Vector2(0f, 44f), 10f, PicturePalette.White);
                 break;
             case 3:
                 s.Polygon([shelf + new Vector2(-24f, 2f), shelf + new Vector2(24f, 2f), shelf + new Vector2(0f, 70f)], color);
                 for (int i = 1; i < 3; i++)
-                    s.Line(shelf + new Vector2(-24f + i * 7f, 2f + i * 20f), shelf + new Vector2(24f - i * 7f, 2f + i * 20f), 6f, Palette.White);
-                s.Circle(shelf + new Vector2(0f, 72f), 7f, Palette.Gold);
+                    s.Line(shelf + new Vector2(-24f + i * 7f, 2f + i * 20f), shelf + new Vector2(24f - i * 7f, 2f + i * 20f), 6f, PicturePalette.White);
+                s.Circle(shelf + new Vector2(0f, 72f), 7f, PicturePalette.Gold);
                 break;
             case 4:
                 s.Ellipse(shelf + new Vector2(0f, 8f), new Vector2(44f, 9f), Color.FromHex("A0643A"), 0.08f);
@@ -219,8 +219,8 @@ internal static class WonderScenes
             default:
                 s.BeginPath().ArcTo(shelf + new Vector2(0f, 4f), 28f, MathF.PI, 0f).Close();
                 s.FillPath(color);
-                s.Ellipse(shelf + new Vector2(30f, 6f), new Vector2(24f, 6f), Color.Lerp(color, Palette.Outline, 0.3f));
-                s.Circle(shelf + new Vector2(0f, 32f), 4f, Color.Lerp(color, Palette.Outline, 0.3f));
+                s.Ellipse(shelf + new Vector2(30f, 6f), new Vector2(24f, 6f), Color.Lerp(color, PicturePalette.Outline, 0.3f));
+                s.Circle(shelf + new Vector2(0f, 32f), 4f, Color.Lerp(color, PicturePalette.Outline, 0.3f));
                 break;
         }
     }
@@ -235,7 +235,7 @@ internal static class WonderScenes
 
     private static void Balloon(Sketch s, Vector2 center, Color color)
     {
-        s.Curve(center - new Vector2(0f, 30f), center + new Vector2(10f, -70f), center + new Vector2(-4f, -130f), 2f, Palette.Outline.WithAlpha(0.6f));
+        s.Curve(center - new Vector2(0f, 30f), center + new Vector2(10f, -70f), center + new Vector2(-4f, -130f), 2f, PicturePalette.Outline.WithAlpha(0.6f));
         s.Ellipse(center, new Vector2(24f, 30f), color);
         s.Polygon([center + new Vector2(-5f, -34f), center + new Vector2(5f, -34f), center + new Vector2(0f, -28f)], color);
         s.Ellipse(center + new Vector2(-8f, 10f), new Vector2(5f, 9f), new Color(1f, 1f, 1f, 0.5f), -0.4f);

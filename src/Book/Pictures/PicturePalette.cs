@@ -5,7 +5,7 @@ using Tindlewick.Engine;
 
 namespace Tindlewick.Book;
 
-internal static class Palette
+internal static class PicturePalette
 {
     public static readonly Color Paper = Color.FromHex("F7F0E0");
     public static readonly Color PaperShade = Color.FromHex("E9DDC4");

@@ -6,7 +6,7 @@ using Tindlewick.Engine;
 
 namespace Tindlewick.Book;
 
-internal static class Props
+internal static class PictureProps
 {
     /// <summary>A star with softly rounded points, as a child's sticker star.</summary>
     public static void Star(Sketch s, Vector2 center, float radius, Brush brush, int points = 5, float rotation = 0f, float innerRatio = 0.46f)
@@ -101,7 +101,7 @@ internal static class Props
     /// <summary>An oval magic mirror in a frame shaded from <paramref name="frameDeep"/> up to <paramref name="frame"/>, its glass catching two streaks of light.</summary>
     public static void Mirror(Sketch s, Vector2 center, Vector2 radii, Color glassTop, Color glassBottom, Color frame, Color frameDeep)
     {
-        s.Ellipse(center, radii + new Vector2(radii.X * 0.16f), Palette.Outline.WithAlpha(0.55f));
+        s.Ellipse(center, radii + new Vector2(radii.X * 0.16f), PicturePalette.Outline.WithAlpha(0.55f));
         s.Ellipse(center, radii + new Vector2(radii.X * 0.13f), s.Vertical(center.Y - radii.Y, frameDeep, center.Y + radii.Y, frame));
         var glass = s.Linear(center + new Vector2(-radii.X, radii.Y), glassTop, center + new Vector2(radii.X, -radii.Y), glassBottom);
         s.Ellipse(center, radii, glass);
@@ -110,7 +110,7 @@ internal static class Props
         // A crest on top of the frame: the mirrors are magic, not bathroom mirrors.
         var top = center + new Vector2(0f, radii.Y * 1.13f);
         s.Circle(top, radii.X * 0.2f, frame);
-        Star(s, top, radii.X * 0.14f, Palette.Cream);
+        Star(s, top, radii.X * 0.14f, PicturePalette.Cream);
     }
 
     /// <summary>
@@ -120,7 +120,7 @@ internal static class Props
     public static void WizardHat(Sketch s, Vector2 brim, float width, float height, Color color, Color light, Color band, bool stars, float lean = 0.35f)
     {
         float half = width * 0.5f;
-        s.Ellipse(brim, new Vector2(half * 1.0f, width * 0.12f), Color.Lerp(color, Palette.Outline, 0.35f));
+        s.Ellipse(brim, new Vector2(half * 1.0f, width * 0.12f), Color.Lerp(color, PicturePalette.Outline, 0.35f));
         var tip = brim + new Vector2(lean * width, height);
         var path = s.BeginPath();
         path.MoveTo(brim + new Vector2(-half * 0.6f, width * 0.02f))
@@ -131,9 +131,9 @@ internal static class Props
         s.Curve(brim + new Vector2(-half * 0.58f, width * 0.1f), brim + new Vector2(0f, width * 0.02f), brim + new Vector2(half * 0.58f, width * 0.1f), width * 0.13f, band);
         if (stars)
         {
-            Star(s, brim + new Vector2(-half * 0.08f + lean * width * 0.1f, height * 0.38f), width * 0.11f, Palette.Gold, rotation: 0.2f);
-            Star(s, brim + new Vector2(half * 0.12f + lean * width * 0.4f, height * 0.66f), width * 0.075f, Palette.Gold, rotation: -0.3f);
-            Star(s, brim + new Vector2(half * 0.3f, height * 0.16f), width * 0.06f, Palette.Gold);
+            Star(s, brim + new Vector2(-half * 0.08f + lean * width * 0.1f, height * 0.38f), width * 0.11f, PicturePalette.Gold, rotation: 0.2f);
+            Star(s, brim + new Vector2(half * 0.12f + lean * width * 0.4f, height * 0.66f), width * 0.075f, PicturePalette.Gold, rotation: -0.3f);
+            Star(s, brim + new Vector2(half * 0.3f, height * 0.16f), width * 0.06f, PicturePalette.Gold);
         }
         s.Circle(tip, width * 0.07f, band);
     }
@@ -146,8 +146,8 @@ internal static class Props
         {
             var eye = center + new Vector2(side * eyeX, eyeY);
             s.Ellipse(eye, new Vector2(size * 0.13f, size * 0.16f), ink);
-            s.Circle(eye + new Vector2(size * 0.045f, size * 0.06f), size * 0.05f, Palette.Glint);
-            s.Ellipse(center + new Vector2(side * size * 0.6f, -size * 0.3f), new Vector2(size * 0.19f, size * 0.12f), Palette.Cheek);
+            s.Circle(eye + new Vector2(size * 0.045f, size * 0.06f), size * 0.05f, PicturePalette.Glint);
+            s.Ellipse(center + new Vector2(side * size * 0.6f, -size * 0.3f), new Vector2(size * 0.19f, size * 0.12f), PicturePalette.Cheek);
         }
         if (cheeky)
         {
