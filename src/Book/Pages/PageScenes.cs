@@ -11,6 +11,9 @@ public static class PageScenes
     {
         switch (id)
         {
+            case PageId.Page1:
+                PageOne.Build(root);
+                break;
             default:
                 PagePlaceholder.Build(root, id);
                 break;
