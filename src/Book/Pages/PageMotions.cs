@@ -42,16 +42,17 @@ internal static class PageMotions
     public static AnimatorDefinition Cue(string name, params Reaction[] reactions) =>
         Reacting(name, new AnimationClip(name + " Rest", 1f, loop: true), reactions);
 
-    /// <summary>A squash and stretch of <paramref name="path"/> about its base, like a jelly poked.</summary>
-    public static AnimationClip Jiggle(string name, string path, float length = 0.6f, float amount = 0.18f)
+    /// <summary>A squash and stretch of <paramref name="path"/> about its base, like a jelly poked, with a little jump of <paramref name="hop"/>.</summary>
+    public static AnimationClip Jiggle(string name, string path, float length = 0.6f, float amount = 0.18f, float hop = 0f)
     {
         float l = length;
         var up = Smooth((0f, 1f), (l * 0.15f, 1f - amount), (l * 0.4f, 1f + amount), (l * 0.65f, 1f - amount * 0.4f), (l, 1f));
         var wide = Smooth((0f, 1f), (l * 0.15f, 1f + amount * 0.6f), (l * 0.4f, 1f - amount * 0.5f), (l * 0.65f, 1f + amount * 0.2f), (l, 1f));
-        return new AnimationClip(name, l)
+        var clip = new AnimationClip(name, l)
             .Scale(path, Axis.Y, up)
             .Scale(path, Axis.X, wide)
             .Scale(path, Axis.Z, wide);
+        return hop > 0f ? clip.Position(path, Axis.Y, Smooth((0f, 0f), (l * 0.2f, 0f), (l * 0.45f, hop), (l * 0.7f, 0f), (l, 0f))) : clip;
     }
 
     /// <summary>A shake side to side of <paramref name="path"/> about its base, dying away.</summary>

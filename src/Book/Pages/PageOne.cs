@@ -78,6 +78,8 @@ public static class PageOne
         KitObjects.Part(house, "Front", NightShapes.HouseFront());
         KitObjects.Part(house, "Glass", NightShapes.Glass(), Look.Glow);
         KitObjects.Part(house, "Glow", NightShapes.WindowGlow(), Look.Soft, new Vector3(0f, NightShapes.SillHeight + 0.3f, -NightShapes.WallDepth * 0.5f - 0.035f));
+        var spill = KitObjects.Part(page, "Window light", LightPool(), Look.Soft, Diorama.At(0f, HouseZ - 0.3f) + new Vector3(0f, 0.004f, 0f));
+        spill.Transform.LocalScale = new Vector3(1.6f, 1f, 0.9f);
         KitObjects.Part(house, "Curtains", NightShapes.CurtainsOpen());
         var drawn = KitObjects.Part(house, "Drawn curtains", NightShapes.CurtainsDrawn());
         KitObjects.AddTapBox(house, 0f);
@@ -147,7 +149,7 @@ public static class PageOne
             s.minPitch = 0.95f;
             s.maxPitch = 1.1f;
         });
-        var burst = PageEffects.BurstTemplate(page.World, "Spell sparkles", new Burst(new ColorRange(Color.FromHex("FFE27A"), Color.FromHex("FF9AD5")), Count: 22, Speed: 0.9f, Lifetime: 1.1f, Size: 0.09f, Gravity: 0.04f));
+        var burst = PageEffects.BurstTemplate(page.World, "Spell sparkles", new Burst(new ColorRange(Color.FromHex("FFB814"), Color.FromHex("FF4FA8")), Count: 22, Speed: 0.9f, Lifetime: 1.1f, Size: 0.09f, Gravity: 0.04f));
         spell.AddComponent<SceneInstatiateObjectOnEvent>(s => s.objects = [burst]);
     }
 
@@ -221,7 +223,7 @@ public static class PageOne
             s.minPitch = 0.8f;
             s.maxPitch = 1.25f;
         });
-        var burst = PageEffects.BurstTemplate(world, "Star sparkles", new Burst(new ColorRange(Color.White, Color.FromHex("FFE27A")), Count: 12, Speed: 0.6f, Lifetime: 0.8f, Size: 0.06f));
+        var burst = PageEffects.BurstTemplate(world, "Star sparkles", new Burst(new ColorRange(Color.White, Color.FromHex("FFC21A")), Count: 12, Speed: 0.6f, Lifetime: 0.8f, Size: 0.06f));
         template.AddComponent<SceneInstatiateParticlesOnTouch>(s => s.objects = [burst]);
         return template;
     }
@@ -328,7 +330,7 @@ public static class PageOne
         float width = (Diorama.PictureWidth - 2f * Diorama.Margin) / across, depth = (Diorama.PictureDepth - 2f * Diorama.Margin) / along;
         var taps = KitObjects.Group(page, "Ground taps", Vector3.Zero);
         var twinkle = PageSounds.Add(taps, "pop-4", 0.45f);
-        var burst = PageEffects.BurstTemplate(page.World, "Ground sparkles", new Burst(new ColorRange(Color.FromHex("FFE27A"), Color.FromHex("BFD8FF")),
+        var burst = PageEffects.BurstTemplate(page.World, "Ground sparkles", new Burst(new ColorRange(Color.FromHex("FFC21A"), Color.FromHex("7FB2FF")),
             Count: 12, Radius: 0.1f, Speed: 0.4f, Lifetime: 1f, Size: 0.06f, Gravity: -0.02f, Shape: ParticleShape.Hemisphere));
         for (int x = 0; x < across; x++)
         {
@@ -408,7 +410,7 @@ public static class PageOne
     /// <summary>A flower's bounce closes it to touches until it sways again, so a tune is never rushed.</summary>
     private static readonly Lazy<AnimatorDefinition> FlowerMotion = new(() => PageMotions.Reacting("Flower",
         PageMotions.WithEvents(PageMotions.IdleOf(PropMotion.Sway), "Flower Idle", (0f, "SetIsClickableOn")),
-        new Reaction(Motions.ClickTrigger, PageMotions.Jiggle("Flower Bounce", Motions.ModelPath, 0.6f, 0.3f).AddEvent(0f, "SetIsClickableOff"))));
+        new Reaction(Motions.ClickTrigger, PageMotions.Jiggle("Flower Bounce", Motions.ModelPath, 0.6f, 0.3f, hop: 0.05f).AddEvent(0f, "SetIsClickableOff"))));
 
     /// <summary>Three fireflies glow at a time, a new three every 1.4 seconds.</summary>
     private static readonly Lazy<AnimatorDefinition> FireflyCue = new(() =>
