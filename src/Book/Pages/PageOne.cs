@@ -40,7 +40,7 @@ public static class PageOne
         var stars = BuildStars(page);
         BuildMoon(page, stars);
         BuildGarden(page);
-        BuildGroundTaps(page);
+        PageGround.AddTapSparkles(page, new ColorRange(Color.FromHex("FFC21A"), Color.FromHex("7FB2FF")), "pop-4");
         BuildFlower(page, OnSill(-0.19f), Color.FromHex("B58CFF"), 6);
     }
 
@@ -118,8 +118,7 @@ public static class PageOne
     private static void BuildQuenby(SceneObject page, CharacterRig cat)
     {
         var quenby = Characters.Quenby(page, Diorama.At(-0.36f, 0.5f), facing: 185f, tappable: true);
-        // Leaning back a little turns her face up to the phone above the page, out from under her hat's brim.
-        quenby.Root.Transform.LocalRotation = EulerAngles.ToQuaternion(-16f, 185f, 0f);
+        PageStaging.LeanBack(quenby.Root, 16f);
         var spell = KitObjects.Group(quenby.Tip!, "Spell", Vector3.Zero);
         var cue = spell.AddComponent<AnimationController>(c => c.Definition = SpellCue.Value);
         var touch = quenby.Root.AddComponent<SceneAnimationOnTouch>(t =>
@@ -320,38 +319,6 @@ public static class PageOne
             s.soundSequence = notes;
             s.TouchManager = [touch];
         });
-    }
-
-    // ---- the ground: a tap anywhere on it makes sparkles rise there --------------------------------------
-
-    private static void BuildGroundTaps(SceneObject page)
-    {
-        const int across = 3, along = 4;
-        float width = (Diorama.PictureWidth - 2f * Diorama.Margin) / across, depth = (Diorama.PictureDepth - 2f * Diorama.Margin) / along;
-        var taps = KitObjects.Group(page, "Ground taps", Vector3.Zero);
-        var twinkle = PageSounds.Add(taps, "pop-4", 0.45f);
-        var burst = PageEffects.BurstTemplate(page.World, "Ground sparkles", new Burst(new ColorRange(Color.FromHex("FFC21A"), Color.FromHex("7FB2FF")),
-            Count: 12, Radius: 0.1f, Speed: 0.4f, Lifetime: 1f, Size: 0.06f, Gravity: -0.02f, Shape: ParticleShape.Hemisphere));
-        for (int x = 0; x < across; x++)
-        {
-            for (int z = 0; z < along; z++)
-            {
-                var tile = KitObjects.Group(taps, "Tap tile", Diorama.At((x + 0.5f) * width - across * width * 0.5f, (z + 0.5f) * depth - along * depth * 0.5f));
-                tile.AddComponent<BoxCollider>().Size = new Vector3(width, 0.02f, depth);
-                tile.AddComponent<SceneInstatiateParticlesOnTouch>(s =>
-                {
-                    s.objects = [burst];
-                    s.AsChildOfThis = true;
-                });
-                tile.AddComponent<SceneSoundOnTouch>(s =>
-                {
-                    s.soundArray = [twinkle];
-                    s.randomPitch = true;
-                    s.minPitch = 0.8f;
-                    s.maxPitch = 1.3f;
-                });
-            }
-        }
     }
 
     // ---- meshes and motions ------------------------------------------------------------------------------

@@ -41,13 +41,11 @@ public sealed class PageOneTests : IDisposable
         book.TapOn(target);
         book.T.StepSeconds(0.6);
 
-        var copies = Copies(copy);
+        var copies = book.Live(copy);
         Assert.Single(copies);
         book.T.StepSeconds(copies[0].GetComponent<ParticleDestroy>()!.SecondsDelay);
-        Assert.Empty(Copies(copy));
+        Assert.Empty(book.Live(copy));
     }
-
-    private List<SceneObject> Copies(string name) => book.AllObjects().FindAll(o => o.Name == name && !o.IsDestroyRequested);
 
     private static AudioSource Source(SceneObject o, string clip)
     {
