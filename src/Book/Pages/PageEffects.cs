@@ -6,9 +6,13 @@ using Tindlewick.Engine;
 
 namespace Tindlewick.Book;
 
-/// <summary>How a burst looks: its colours, how many particles, how far and fast they fly, how long they glow.</summary>
+/// <summary>
+/// How a burst looks: its colours, how many particles, how far and fast they fly, how long they last. Glowing
+/// particles add their light to what is behind them (for dark pages); the others are painted over it, so their
+/// colours hold on pale pages.
+/// </summary>
 internal readonly record struct Burst(ColorRange Colors, int Count = 14, float Radius = 0.04f, float Speed = 0.5f,
-    float Lifetime = 0.9f, float Size = 0.07f, float Gravity = 0f, bool Stars = true, ParticleShape Shape = ParticleShape.Sphere)
+    float Lifetime = 0.9f, float Size = 0.07f, float Gravity = 0f, bool Stars = true, ParticleShape Shape = ParticleShape.Sphere, bool Glowing = true)
 {
     /// <summary>Seconds from the burst to its last particle fading out.</summary>
     public float Seconds => Lifetime * 1.2f + 0.05f;
@@ -55,7 +59,7 @@ internal static class PageEffects
             p.ColorOverLifetime = ColorGradient.Between(Color.White, Color.White.WithAlpha(0f));
             p.SizeOverLifetime = AnimationCurve.Linear((0f, 1f), (1f, 0.2f));
         });
-        o.GetComponent<ParticleSystemRenderer>()!.SharedMaterial = EffectMaterials.Of(o.World).For(starShaped: false);
+        o.GetComponent<ParticleSystemRenderer>()!.SharedMaterial = EffectMaterials.Of(o.World).For(starShaped: false, glowing: true);
         return particles;
     }
 
@@ -84,21 +88,31 @@ internal static class PageEffects
             p.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.6f, Color.White), (1f, Color.White.WithAlpha(0f)));
             p.SizeOverLifetime = AnimationCurve.Smooth((0f, 0.4f), (0.15f, 1f), (1f, 0.6f));
         });
-        o.GetComponent<ParticleSystemRenderer>()!.SharedMaterial = EffectMaterials.Of(o.World).For(burst.Stars);
+        o.GetComponent<ParticleSystemRenderer>()!.SharedMaterial = EffectMaterials.Of(o.World).For(burst.Stars, burst.Glowing);
         return particles;
     }
 
-    /// <summary>The two glowing particle materials of a world: little stars and soft dots, both added onto what is behind.</summary>
+    /// <summary>The particle materials of a world: little stars and soft dots, glowing (added onto what is behind) or painted.</summary>
     private sealed class EffectMaterials
     {
-        private readonly Material stars = Glow("Star Particles", SpriteFactory.Icon(IconKind.Star).Texture);
-        private readonly Material dots = Glow("Dot Particles", RenderSettings.DefaultParticleTexture);
+        private static readonly Texture StarTexture = SpriteFactory.Icon(IconKind.Star).Texture;
+
+        private readonly Material glowingStars = Make("Glowing Star Particles", StarTexture, MaterialRenderMode.Additive);
+        private readonly Material glowingDots = Make("Glowing Dot Particles", RenderSettings.DefaultParticleTexture, MaterialRenderMode.Additive);
+        private readonly Material paintedStars = Make("Star Particles", StarTexture, MaterialRenderMode.Transparent);
+        private readonly Material paintedDots = Make("Dot Particles", RenderSettings.DefaultParticleTexture, MaterialRenderMode.Transparent);
 
         public static EffectMaterials Of(World world) => world.GetSystem(static _ => new EffectMaterials());
 
-        public Material For(bool starShaped) => starShaped ? stars : dots;
+        public Material For(bool starShaped, bool glowing) => (starShaped, glowing) switch
+        {
+            (true, true) => glowingStars,
+            (false, true) => glowingDots,
+            (true, false) => paintedStars,
+            _ => paintedDots,
+        };
 
-        private static Material Glow(string name, Texture texture) =>
-            new(name, MaterialRenderMode.Additive) { Unlit = true, MainTexture = texture };
+        private static Material Make(string name, Texture texture, MaterialRenderMode mode) =>
+            new(name, mode) { Unlit = true, MainTexture = texture };
     }
 }

@@ -35,7 +35,7 @@ public static class PageThirteen
         BuildTable(page);
         BuildLollipop(page, Diorama.At(0.72f, -0.92f), Color.FromHex("FF7FA8"), 20f);
         BuildLollipop(page, Diorama.At(-0.7f, -0.85f), Color.FromHex("7DE3C3"), -25f);
-        PageGround.AddTapSparkles(page, new ColorRange(Color.FromHex("FF7FA8"), Color.FromHex("7DE3C3")), "pop-5");
+        PageGround.AddTapSparkles(page, new ColorRange(Color.FromHex("FF3F8E"), Color.FromHex("1FB98F")), "pop-5", glowing: false);
     }
 
     // ---- the wall: a press makes the jars on its shelves hop, one after another in random order ----------
@@ -51,7 +51,8 @@ public static class PageThirteen
             {
                 var shape = (PotionShape)((i + shelf) % 3);
                 var jar = Props.Potion(wall, new Vector3(-0.6f + i * 0.3f + shelf * 0.1f, ShelfHeights[shelf], -0.09f), JarColors[(i + 2 * shelf) % JarColors.Length], shape);
-                jars.Add(jar.AddComponent<AnimationController>(c => c.Definition = BottleMotion.Value));
+                jar.Transform.LocalScale = new Vector3(1.25f);
+                jars.Add(jar.AddComponent<AnimationController>(c => c.Definition = JarMotion.Value));
             }
         }
         KitObjects.AddTapBox(wall, 0f);
@@ -76,7 +77,7 @@ public static class PageThirteen
         var splash = PageSounds.Add(cauldron, "splash-small", 0.7f);
 
         var world = page.World;
-        var pop = PageEffects.BurstTemplate(world, "Bubble pop", new Burst(new ColorRange(Brew, Color.White), Count: 8, Radius: 0.02f, Speed: 0.35f, Lifetime: 0.45f, Size: 0.04f, Stars: false));
+        var pop = PageEffects.BurstTemplate(world, "Bubble pop", new Burst(new ColorRange(Color.FromHex("8CD43A"), Color.White), Count: 8, Radius: 0.02f, Speed: 0.35f, Lifetime: 0.45f, Size: 0.045f, Stars: false, Glowing: false));
         for (int i = 0; i < IdleBubbles.Length; i++)
         {
             var bubbler = KitObjects.Group(cauldron, "Bubbler", BubblerPlaces[i]);
@@ -156,8 +157,8 @@ public static class PageThirteen
         var quenby = Characters.Quenby(page, Diorama.At(-0.5f, 0.05f), facing: 150f, tappable: true);
         PageStaging.LeanBack(quenby.Root, 14f);
         var zap = PageSounds.Add(quenby.Root, "wand-zap", 0.6f);
-        var sparkles = PageEffects.BurstTemplate(page.World, "Spin sparkles", new Burst(new ColorRange(Color.FromHex("FFD23F"), Color.FromHex("B98BF2")),
-            Count: 18, Radius: 0.18f, Speed: 0.6f, Lifetime: 0.9f, Size: 0.07f, Gravity: -0.03f, Shape: ParticleShape.Hemisphere));
+        var sparkles = PageEffects.BurstTemplate(page.World, "Spin sparkles", new Burst(new ColorRange(Color.FromHex("FFB800"), Color.FromHex("9B5CF2")),
+            Count: 18, Radius: 0.18f, Speed: 0.6f, Lifetime: 0.9f, Size: 0.08f, Gravity: -0.03f, Shape: ParticleShape.Hemisphere, Glowing: false));
         quenby.Root.AddComponent<SceneClick2Manager>(m => m.objectAnimator = [quenby.Animator!]);
         quenby.Root.AddComponent<SceneSoundOnClick>(s => s.soundArray = [zap]);
         quenby.Root.AddComponent<SceneInstantiateObjectOnClick>(s => s.objects = [sparkles]);
@@ -189,8 +190,8 @@ public static class PageThirteen
         var bottle = Props.Potion(page, onFloor + new Vector3(0f, Props.TableHeight * 1.15f, 0f), liquid, shape, tappable: true);
         bottle.Transform.LocalScale = new Vector3(1.4f);
         var controller = bottle.AddComponent<AnimationController>(c => c.Definition = BottleMotion.Value);
-        var drops = PageEffects.BurstTemplate(page.World, "Potion drops", new Burst(new ColorRange(liquid, Color.White), Count: 12, Radius: 0.015f,
-            Speed: 0.8f, Lifetime: 0.8f, Size: 0.035f, Gravity: 0.25f, Stars: false, Shape: ParticleShape.Cone));
+        var drops = PageEffects.BurstTemplate(page.World, "Potion drops", new Burst(new ColorRange(liquid, Palette.Shade(liquid, -0.25f)), Count: 12, Radius: 0.015f,
+            Speed: 0.8f, Lifetime: 0.8f, Size: 0.045f, Gravity: 0.25f, Stars: false, Shape: ParticleShape.Cone, Glowing: false));
         drops.Transform.LocalPosition = new Vector3(0f, 0.22f, 0f);
         var pops = new AudioSource[3];
         for (int i = 0; i < pops.Length; i++) pops[i] = PageSounds.Add(bottle, $"pop-{firstPop + i}", 0.6f);
@@ -294,6 +295,9 @@ public static class PageThirteen
 
     private static readonly Lazy<AnimatorDefinition> BottleMotion = new(() => PageMotions.Reacting("Bottle", PageMotions.IdleOf(PropMotion.Sway),
         new Reaction(Motions.ClickTrigger, PageMotions.Jiggle("Bottle Hop", Motions.ModelPath, 0.6f, 0.22f, hop: 0.06f))));
+
+    private static readonly Lazy<AnimatorDefinition> JarMotion = new(() => PageMotions.Reacting("Jar", PageMotions.IdleOf(PropMotion.Bob),
+        new Reaction(Motions.ClickTrigger, PageMotions.Jiggle("Jar Hop", Motions.ModelPath, 0.7f, 0.3f, hop: 0.12f))));
 
     private static readonly Lazy<AnimatorDefinition> LollipopMotion = new(() => PageMotions.Reacting("Lollipop", PageMotions.IdleOf(PropMotion.Sway),
         new Reaction(Motions.Click2Trigger, new AnimationClip("Lollipop Twirl", 0.9f)
