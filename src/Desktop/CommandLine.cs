@@ -31,6 +31,8 @@ public sealed class CommandLine
     private static readonly string[] ValueOptions =
         ["--data-dir", "--page", "--screenshot", "--after", "--frames", "--seed", "--script", "--demo-stress", "--measure-fps"];
 
+    private bool demo;
+
     public string? DataDirectory { get; private set; }
     public int? StartPage { get; private set; }
     public string? ScreenshotPath { get; private set; }
@@ -46,6 +48,9 @@ public sealed class CommandLine
     public int? Seed { get; private set; }
     public string? ScriptPath { get; private set; }
     public bool ShowHelp { get; private set; }
+
+    /// <summary>Hidden: show the demonstration scene instead of the book (also implied by <see cref="DemoStressObjects"/>).</summary>
+    public bool ShowDemo => demo || DemoStressObjects > 0;
 
     /// <summary>Hidden: the demonstration scene with this many extra lit objects (0 for the plain scene).</summary>
     public int DemoStressObjects { get; private set; }
@@ -89,10 +94,11 @@ public sealed class CommandLine
 
     private bool TryApply(string name, string? inlineValue, IReadOnlyList<string> args, ref int i, out string error)
     {
-        if (name is "--help" or "-h" or "--headless")
+        if (name is "--help" or "-h" or "--headless" or "--demo")
         {
-            ShowHelp |= name != "--headless";
+            ShowHelp |= name is "--help" or "-h";
             Headless |= name == "--headless";
+            demo |= name == "--demo";
             error = inlineValue is null ? "" : $"{name} takes no value";
             return inlineValue is null;
         }

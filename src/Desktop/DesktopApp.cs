@@ -1,5 +1,6 @@
 // Puts the program together from its options: the data folder, the world and its random seed, the
-// scene to show, and the host that runs it (a window, or none for a headless run).
+// scene to show (the book, or the demonstration scene that exercises the renderer), and the host that
+// runs it: a window with sound, or none for a headless run.
 using Tindlewick.Book;
 using Tindlewick.Engine;
 
@@ -17,12 +18,12 @@ public static class DesktopApp
         var world = new World();
         if (options.Seed is { } seed)
             world.Random.Seed(seed);
-        if (options.DemoStressObjects > 0)
+        if (options.ShowDemo)
         {
             var demo = DemoScene.Build(world, options.DemoStressObjects);
             return options.Headless
                 ? HeadlessHost.Run(world, options.HeadlessFrames, Console.Out)
-                : new WindowHost(world, options) { SceneDescription = demo.Description }.Run();
+                : RunWithSound(world, new WindowHost(world, options) { SceneDescription = demo.Description });
         }
 
         var session = BookSession.Start(world, options, out var error);
@@ -33,17 +34,22 @@ public static class DesktopApp
         }
         if (options.Headless)
             return HeadlessHost.Run(world, options.HeadlessFrames, Console.Out);
+        return RunWithSound(world, new WindowHost(world, options)
+        {
+            SceneDescription = "the book",
+            WrapInput = session.WrapInput,
+            ShouldClose = () => session.IsReplayFinished,
+        });
+    }
 
+    // The sound device is opened for the window's lifetime; without one the output stays silent.
+    private static int RunWithSound(World world, WindowHost host)
+    {
         var audio = new RaylibAudioOutput();
         AudioSystem.Of(world).Output = audio;
         try
         {
-            return new WindowHost(world, options)
-            {
-                SceneDescription = "the book",
-                WrapInput = session.WrapInput,
-                ShouldClose = () => session.IsReplayFinished,
-            }.Run();
+            return host.Run();
         }
         finally
         {

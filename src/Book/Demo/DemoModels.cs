@@ -13,7 +13,7 @@ public static class DemoModels
     public static readonly Color Gold = new(1f, 0.8f, 0.25f);
     public static readonly Color Grass = new(0.5f, 0.78f, 0.38f);
 
-    private static readonly Color Ink = new(0.16f, 0.12f, 0.2f);
+    public static readonly Color Ink = new(0.16f, 0.12f, 0.2f);
     private static readonly Color Cheek = new(1f, 0.58f, 0.6f);
     private static readonly Color Wood = new(0.55f, 0.34f, 0.2f);
     private static readonly Color Wall = new(1f, 0.9f, 0.7f);

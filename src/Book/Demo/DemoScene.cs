@@ -12,6 +12,9 @@ public sealed class DemoScene
 {
     private const float MeadowRadius = 2.6f;
 
+    /// <summary>The book's clip the wizard's hop plays.</summary>
+    public const string HopSoundName = "boing";
+
     private DemoScene(Camera camera, Hopper wizard, Daylight daylight, DemoPanel panel, int stressObjects)
     {
         Camera = camera;
@@ -55,13 +58,15 @@ public sealed class DemoScene
         var wizardObject = new SceneObject("Wizard");
         wizardObject.Transform.LocalPosition = new Vector3(-0.25f, 0f, -0.2f);
         wizardObject.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.25f);
-        var wizard = wizardObject.AddComponent<Hopper>();
+        wizardObject.AddComponent<AudioSource>(a => a.MixerGroup = AudioSystem.Of(world).Mixer.Sound);
+        var wizard = wizardObject.AddComponent<Hopper>(h => h.HopSound = new SoundLibrary().Get(HopSoundName));
         var body = Model("Body", DemoModels.Wizard(), toy, Vector3.Zero, 0f, wizardObject.Transform);
         body.AddComponent<IdleMotion>(m => { m.BobHeight = 0.035f; m.SwayDegrees = 5f; });
         BuildSparkles(body.Transform);
         shadows.Add(wizardObject.Transform, 0.6f);
 
         BuildFloatingStar();
+        BuildSign(house.Transform);
         var daylightObject = new SceneObject("Daylight");
         var daylight = daylightObject.AddComponent<Daylight>(d =>
         {
@@ -134,6 +139,21 @@ public sealed class DemoScene
             s.Color = DemoModels.Gold;
         });
         o.AddComponent<IdleMotion>(m => { m.BobHeight = 0.15f; m.BobsPerSecond = 0.5f; m.SwayDegrees = 25f; m.SwaysPerSecond = 0.25f; });
+    }
+
+    // The cottage's name over its door, in 3D text.
+    private static void BuildSign(Transform house)
+    {
+        var o = new SceneObject("Sign", house);
+        o.Transform.LocalPosition = new Vector3(0f, 0.74f, -0.53f);
+        o.AddComponent<WorldText>(t =>
+        {
+            t.Text = "Tindlewick";
+            t.FontSize = 64;
+            t.CharacterSize = 0.02f;
+            t.Color = DemoModels.Ink;
+            t.Bold = true;
+        });
     }
 
     // Rings of small lit toys around the meadow, each its own renderer: a load for the renderer to carry.

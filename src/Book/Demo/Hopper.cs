@@ -1,5 +1,5 @@
-// A happy hop for the demonstration's wizard: a squash before take-off, an arc, a squash on landing.
-// A hop asked for while one is under way starts again from the ground.
+// A happy hop for the demonstration's wizard: a soft boing, a squash before take-off, an arc, a squash
+// on landing. A hop asked for while one is under way starts again from the ground.
 using System.Numerics;
 using Tindlewick.Engine;
 
@@ -16,6 +16,9 @@ public sealed class Hopper : Behaviour
     /// <summary>How much the object flattens when it pushes off and lands.</summary>
     public float Squash = 0.18f;
 
+    /// <summary>Played on the object's audio source at each hop, when both are set.</summary>
+    public SoundClip? HopSound;
+
     private Vector3 groundPosition;
     private Vector3 restScale;
     private bool hopping;
@@ -30,6 +33,8 @@ public sealed class Hopper : Behaviour
             Land();
         }
         HopCount++;
+        if (HopSound != null)
+            GetComponent<AudioSource>()?.PlayOneShot(HopSound);
         StartTask(TaskName, Jump());
     }
 

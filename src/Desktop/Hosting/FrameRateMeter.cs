@@ -1,5 +1,7 @@
 // Measures the window's frame rate for --measure-fps: frames are counted for a given number of
-// seconds of real time after a one-second warm-up (first uploads, first layouts), then reported.
+// seconds of real time after a one-second warm-up (first uploads, first layouts), then reported with
+// the bytes the main thread allocated per frame in the second half of that time (a scene still
+// loading in the first half does not count).
 using System.Globalization;
 
 namespace Tindlewick.Desktop;
@@ -11,7 +13,8 @@ public sealed class FrameRateMeter
 
     private readonly double seconds;
     private double elapsed, measured;
-    private int frames;
+    private int frames, framesAtHalf;
+    private long allocatedAtHalf, allocatedAtEnd;
 
     public FrameRateMeter(double seconds)
     {
@@ -29,10 +32,21 @@ public sealed class FrameRateMeter
         elapsed += realSeconds;
         if (elapsed <= WarmUpSeconds || IsDone)
             return;
+        if (framesAtHalf == 0 && measured >= seconds * 0.5)
+        {
+            framesAtHalf = frames;
+            allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
+        }
         measured += realSeconds;
         frames++;
+        allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    public string Report(int width, int height, string scene) => string.Create(CultureInfo.InvariantCulture,
-        $"frame rate: {FramesPerSecond:F1} fps ({1000.0 / Math.Max(FramesPerSecond, 1e-9):F2} ms per frame) over {measured:F1} s, {width} x {height}, {scene}");
+    public string Report(int width, int height, string scene)
+    {
+        int steadyFrames = frames - framesAtHalf - 1;
+        double bytesPerFrame = framesAtHalf > 0 && steadyFrames > 0 ? (double)(allocatedAtEnd - allocatedAtHalf) / steadyFrames : 0;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"frame rate: {FramesPerSecond:F1} fps ({1000.0 / Math.Max(FramesPerSecond, 1e-9):F2} ms per frame) over {measured:F1} s, {width} x {height}, {scene}; {bytesPerFrame:F0} bytes allocated per frame in the second half");
+    }
 }

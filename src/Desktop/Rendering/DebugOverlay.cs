@@ -23,7 +23,7 @@ public sealed class DebugOverlay : IFrameSystem
         "F1: this help      F3: frame time";
 
     private const float ReferenceHeight = 1920f;
-    private const float HelpFontSize = 40f, FrameTimeFontSize = 36f;
+    private const float HelpFontSize = 36f, FrameTimeFontSize = 36f;
     private const double FrameTimeWindow = 0.5;
 
     private static readonly Raylib_cs.Color PanelColor = new(24, 20, 36, 215);
@@ -51,8 +51,14 @@ public sealed class DebugOverlay : IFrameSystem
         if (input.GetKeyDown(Key.F1))
             ShowsHelp = !ShowsHelp;
         if (input.GetKeyDown(Key.F3))
+        {
             ShowsFrameTime = !ShowsFrameTime;
-        MeasureFrameTime(world.Time.RealDeltaTime);
+            frameTimeText = "";
+            windowSeconds = 0;
+            windowFrames = 0;
+        }
+        if (ShowsFrameTime)
+            MeasureFrameTime(world.Time.RealDeltaTime);
 
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         float scale = height / ReferenceHeight;
@@ -62,7 +68,8 @@ public sealed class DebugOverlay : IFrameSystem
             DrawHelp(width, height, scale);
     }
 
-    // The label changes twice a second, which keeps it readable and makes a new string only then.
+    // The label changes twice a second, which keeps it readable and makes a new string only then; the
+    // first frame after it is switched on shows that frame alone.
     private void MeasureFrameTime(float realSeconds)
     {
         windowSeconds += realSeconds;

@@ -21,6 +21,11 @@ public sealed unsafe class LitShader
     private Material? appliedMaterial;
     private int appliedVersion;
 
+    // The surface values last sent, so that a draw sends only what differs from the draw before it.
+    private Vector4 sentUvTransform, sentSurfaceColor;
+    private Vector3 sentEmission;
+    private float sentUvAngle, sentGlossiness, sentCutoff, sentLighting, sentAdditive;
+
     private LitShader(Shader shader)
     {
         Shader = shader;
@@ -79,6 +84,7 @@ public sealed unsafe class LitShader
         SetValue(fog, new Vector4(settings.FogStart, settings.FogEnd, settings.FogEnabled ? 1f : 0f, 0f), ShaderUniformDataType.Vec4);
         SetValue(fogColor, Rgb(settings.FogColor), ShaderUniformDataType.Vec3);
         appliedMaterial = null;
+        ForgetSentSurface();
     }
 
     /// <summary>
@@ -107,19 +113,47 @@ public sealed unsafe class LitShader
         appliedVersion = surface.Version;
         var scale = surface.MainTextureScale;
         var offset = surface.MainTextureOffset;
-        SetValue(uvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y), ShaderUniformDataType.Vec4);
-        SetValue(uvAngle, surface.TryGetFloat(Material.AngleProperty, out var angle) ? angle : 0f, ShaderUniformDataType.Float);
-        SetValue(surfaceColor, surface.CombinedColor.ToVector4(), ShaderUniformDataType.Vec4);
+        Send(uvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y), ref sentUvTransform);
+        Send(uvAngle, surface.TryGetFloat(Material.AngleProperty, out var angle) ? angle : 0f, ref sentUvAngle);
+        Send(surfaceColor, surface.CombinedColor.ToVector4(), ref sentSurfaceColor);
         var emission = surface.TryGetColor(Material.EmissionColorProperty, out var glow) ? Rgb(glow) : Vector3.Zero;
-        SetValue(emissionColor, emission, ShaderUniformDataType.Vec3);
-        SetValue(glossiness, surface.TryGetFloat(Material.GlossinessProperty, out var gloss) ? Math.Clamp(gloss, 0f, 1f) : 0f, ShaderUniformDataType.Float);
+        if (emission != sentEmission)
+        {
+            sentEmission = emission;
+            SetValue(emissionColor, emission, ShaderUniformDataType.Vec3);
+        }
+        Send(glossiness, surface.TryGetFloat(Material.GlossinessProperty, out var gloss) ? Math.Clamp(gloss, 0f, 1f) : 0f, ref sentGlossiness);
         float alphaTest = surface.RenderMode == MaterialRenderMode.Cutout
             ? surface.TryGetFloat(Material.CutoffProperty, out var c) ? c : DefaultCutoff
             : NoCutoff;
-        SetValue(cutoff, alphaTest, ShaderUniformDataType.Float);
+        Send(cutoff, alphaTest, ref sentCutoff);
         bool isAdditive = surface.RenderMode == MaterialRenderMode.Additive;
-        SetValue(lighting, surface.Unlit || isAdditive ? 0f : 1f, ShaderUniformDataType.Float);
-        SetValue(additive, isAdditive ? 1f : 0f, ShaderUniformDataType.Float);
+        Send(lighting, surface.Unlit || isAdditive ? 0f : 1f, ref sentLighting);
+        Send(additive, isAdditive ? 1f : 0f, ref sentAdditive);
+    }
+
+    // NaN never equals anything, so the first draw after this sends every value.
+    private void ForgetSentSurface()
+    {
+        sentUvTransform = sentSurfaceColor = new Vector4(float.NaN);
+        sentEmission = new Vector3(float.NaN);
+        sentUvAngle = sentGlossiness = sentCutoff = sentLighting = sentAdditive = float.NaN;
+    }
+
+    private void Send(int location, float value, ref float sent)
+    {
+        if (value.Equals(sent))
+            return;
+        sent = value;
+        SetValue(location, value, ShaderUniformDataType.Float);
+    }
+
+    private void Send(int location, Vector4 value, ref Vector4 sent)
+    {
+        if (value.Equals(sent))
+            return;
+        sent = value;
+        SetValue(location, value, ShaderUniformDataType.Vec4);
     }
 
     private void SetValue<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged

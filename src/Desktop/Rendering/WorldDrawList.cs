@@ -22,8 +22,9 @@ public readonly record struct WorldDrawItem(
 /// <summary>Filled once per frame; the lists are reused, so a steady frame allocates nothing.</summary>
 public sealed class WorldDrawList
 {
-    private static readonly IComparer<WorldDrawItem> FrontToBack = new OpaqueOrder();
-    private static readonly IComparer<WorldDrawItem> BackToFront = new BlendedOrder();
+    // Cached delegates: sorting with a comparer object would wrap it in a new delegate on every sort.
+    private static readonly Comparison<WorldDrawItem> FrontToBack = CompareOpaque;
+    private static readonly Comparison<WorldDrawItem> BackToFront = CompareBlended;
 
     private readonly Plane3[] planes = new Plane3[6];
     private Matrix4x4 view;
@@ -103,27 +104,21 @@ public sealed class WorldDrawList
         return new WorldDrawItem(kind, renderer, mesh, material, Matrix4x4.Identity, material.RenderQueue, renderer.SortingOrder, slot, depth);
     }
 
-    private sealed class OpaqueOrder : IComparer<WorldDrawItem>
+    private static int CompareOpaque(WorldDrawItem a, WorldDrawItem b)
     {
-        public int Compare(WorldDrawItem a, WorldDrawItem b)
-        {
-            int c = a.Queue.CompareTo(b.Queue);
-            if (c != 0) return c;
-            c = a.Depth.CompareTo(b.Depth);
-            return c != 0 ? c : a.Slot.CompareTo(b.Slot);
-        }
+        int c = a.Queue.CompareTo(b.Queue);
+        if (c != 0) return c;
+        c = a.Depth.CompareTo(b.Depth);
+        return c != 0 ? c : a.Slot.CompareTo(b.Slot);
     }
 
-    private sealed class BlendedOrder : IComparer<WorldDrawItem>
+    private static int CompareBlended(WorldDrawItem a, WorldDrawItem b)
     {
-        public int Compare(WorldDrawItem a, WorldDrawItem b)
-        {
-            int c = a.Queue.CompareTo(b.Queue);
-            if (c != 0) return c;
-            c = a.Order.CompareTo(b.Order);
-            if (c != 0) return c;
-            c = b.Depth.CompareTo(a.Depth);
-            return c != 0 ? c : a.Slot.CompareTo(b.Slot);
-        }
+        int c = a.Queue.CompareTo(b.Queue);
+        if (c != 0) return c;
+        c = a.Order.CompareTo(b.Order);
+        if (c != 0) return c;
+        c = b.Depth.CompareTo(a.Depth);
+        return c != 0 ? c : a.Slot.CompareTo(b.Slot);
     }
 }

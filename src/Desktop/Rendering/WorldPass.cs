@@ -31,9 +31,6 @@ public sealed class WorldPass
         texts = new WorldTextPainter(fonts, painter);
     }
 
-    /// <summary>Draw calls of the last frame's meshes, for the frame-rate report.</summary>
-    public int MeshDraws { get; private set; }
-
     public void Draw(World world, Camera camera, long frame)
     {
         list.Collect(world, camera);
@@ -42,28 +39,24 @@ public sealed class WorldPass
         var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, camera.Aspect, camera.NearClip, camera.FarClip);
         var view = RaylibConvert.ToRaylib(camera.ViewMatrix * MirrorZ);
 
+        // The 2D matrices are set aside rather than pushed, so that the matrix stack is free for the
+        // labels' own transforms (rlgl stops transforming vertices only when that stack is empty).
         Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(projection);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(view);
+        var screenProjection = Rlgl.GetMatrixProjection();
+        var screenModelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
         Rlgl.EnableDepthTest();
 
         shader.SetFrame(lighting, camera.Transform.Position, settings);
-        MeshDraws = 0;
         DrawOpaque(frame);
         DrawBlended(camera, frame);
         DrawTexts();
 
         Rlgl.DrawRenderBatchActive();
         state.Reset();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixProjection(screenProjection);
+        Rlgl.SetMatrixModelView(screenModelView);
         Rlgl.DisableDepthTest();
     }
 
@@ -125,7 +118,6 @@ public sealed class WorldPass
         var texture = picture is not null ? textures.Get(picture, frame) : WhiteTexture;
         state.SetCulling(true, mirrored: item.World.GetDeterminant() < 0f);
         shader.Draw(gpu, item.Material, texture, item.World);
-        MeshDraws++;
     }
 
     private static Texture2D WhiteTexture => new()

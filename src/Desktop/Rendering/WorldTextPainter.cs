@@ -34,11 +34,12 @@ public sealed class WorldTextPainter
         if (layout.GlyphCount == 0)
             return;
 
-        // World units per layout pixel: one em is the label's em height.
+        // World units per layout pixel: one em is the label's em height. raylib's 2D drawing gives its
+        // vertices a small depth of its own; a zero z scale keeps every glyph in the label's plane.
         float unit = label.EmHeight / label.FontSize;
         var corner = WorldText.AnchorOffset(label.Anchor, new Vector2(layout.BlockWidth, layout.BlockHeight) * unit);
         var pixelsToWorld = Matrix4x4.CreateTranslation(-layout.BlockLeft, -layout.BlockHeight, 0f)
-            * Matrix4x4.CreateScale(unit, -unit, 1f)
+            * Matrix4x4.CreateScale(unit, -unit, 0f)
             * Matrix4x4.CreateTranslation(corner.X, corner.Y, 0f)
             * label.Transform.LocalToWorldMatrix;
 

@@ -15,6 +15,7 @@ public class CommandLineTests
         Assert.Null(options.StartPage);
         Assert.Null(options.ScriptPath);
         Assert.Equal(0, options.DemoStressObjects);
+        Assert.False(options.ShowDemo);
         Assert.Null(options.MeasureFpsSeconds);
         Assert.False(options.ShowHelp);
     }
@@ -52,6 +53,18 @@ public class CommandLineTests
         var options = Parse(args);
         Assert.Equal("a b.png", options.ScreenshotPath);
         Assert.Equal(0.0, options.ScreenshotAfterSeconds);
+    }
+
+    [Theory]
+    [InlineData(false, 0, "--seed", "3")]
+    [InlineData(true, 0, "--demo")]
+    [InlineData(true, 40, "--demo-stress", "40")]
+    [InlineData(true, 40, "--demo", "--demo-stress=40")]
+    public void The_demonstration_scene_is_shown_when_asked_for_or_stressed(bool shown, int stress, params string[] args)
+    {
+        var options = Parse(args);
+        Assert.Equal(shown, options.ShowDemo);
+        Assert.Equal(stress, options.DemoStressObjects);
     }
 
     [Theory]

@@ -1,0 +1,34 @@
+using BenchmarkDotNet.Attributes;
+using Tindlewick.Book;
+using Tindlewick.Engine;
+using Tindlewick.Engine.Testing;
+
+namespace Tindlewick.Bench.Book;
+
+/// <summary>
+/// One steady frame of the whole main scene, headless, with a page shown: the app's behaviours, the
+/// tracker, physics, animation, particles and audio bookkeeping. The budget is 1 ms and 0 B.
+/// </summary>
+[MemoryDiagnoser]
+public class MainSceneBenchmark
+{
+    private TestWorld world;
+
+    [Params(PageId.Page1, PageId.Page13)]
+    public PageId Page;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        world = new TestWorld();
+        world.World.RethrowFrameExceptions = false;
+        SceneLoader.Install(world.World, new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(Page))).LoadScene(1);
+        world.Step(120);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => world.Dispose();
+
+    [Benchmark]
+    public void SteadyFrame() => world.StepFrame(1.0 / 35.0);
+}

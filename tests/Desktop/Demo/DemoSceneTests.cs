@@ -1,0 +1,92 @@
+// The demonstration scene's controls, headless: its button makes the wizard hop and land where it
+// stood, its slider turns the time of day, and its lines are the four languages' real texts.
+using Tindlewick.App;
+using Tindlewick.Book;
+using Tindlewick.Engine;
+using Tindlewick.Engine.Testing;
+
+namespace Tindlewick.Desktop.Tests;
+
+public sealed class DemoSceneTests : IDisposable
+{
+    private readonly TestWorld t = new();
+    private readonly DemoScene demo;
+
+    public DemoSceneTests()
+    {
+        demo = DemoScene.Build(t.World);
+        t.Step();
+    }
+
+    public void Dispose() => t.Dispose();
+
+    [Fact]
+    public void Clicking_the_button_makes_the_wizard_hop_with_a_boing_and_land_where_it_stood()
+    {
+        var wizard = demo.Wizard.Transform;
+        var ground = wizard.LocalPosition;
+        t.Click(demo.Panel.Button);
+        Assert.Equal(1, demo.Wizard.HopCount);
+        Assert.Equal(1, demo.Wizard.GetComponent<AudioSource>()!.OneShotCount);
+        Assert.Equal(DemoScene.HopSoundName, demo.Wizard.HopSound!.Name);
+
+        float highest = 0f;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            t.Step();
+            highest = MathF.Max(highest, wizard.LocalPosition.Y - ground.Y);
+        }
+        Assert.True(highest > demo.Wizard.Height * 0.8f, $"the wizard rose only {highest}");
+        Assert.Equal(ground, wizard.LocalPosition);
+    }
+
+    [Fact]
+    public void A_second_click_in_mid_air_starts_the_hop_again_from_the_ground()
+    {
+        var wizard = demo.Wizard.Transform;
+        var ground = wizard.LocalPosition;
+        var scale = wizard.LocalScale;
+        t.Click(demo.Panel.Button);
+        t.Step(5);
+        t.Click(demo.Panel.Button);
+        t.Step(40);
+        Assert.Equal(2, demo.Wizard.HopCount);
+        Assert.Equal(ground, wizard.LocalPosition);
+        Assert.Equal(scale, wizard.LocalScale);
+    }
+
+    [Fact]
+    public void Sliding_to_the_left_turns_day_into_dusk()
+    {
+        var daySky = demo.Camera.BackgroundColor;
+        var dayAmbient = RenderSettings.Of(t.World).AmbientColor;
+        t.DragSlider(demo.Panel.Slider, 0f);
+        Assert.Equal(0f, demo.Daylight.Value, 3);
+        Assert.Equal(Daylight.DuskSky, demo.Camera.BackgroundColor);
+        Assert.NotEqual(daySky, demo.Camera.BackgroundColor);
+        Assert.True(RenderSettings.Of(t.World).AmbientColor.G < dayAmbient.G);
+    }
+
+    [Fact]
+    public void The_panel_shows_the_four_languages_lines_of_the_translation_tables()
+    {
+        var expected = new List<string>();
+        foreach (var fill in new Action<Dictionary<string, TextFormatInfo>>[]
+                 { TranslationTables.FillEnglish, TranslationTables.FillSpanish, TranslationTables.FillFrench, TranslationTables.FillChinese })
+        {
+            var table = new Dictionary<string, TextFormatInfo>();
+            fill(table);
+            expected.Add(table[DemoPanel.LineKey].outputText.Replace('\n', ' '));
+        }
+        Assert.Equal(expected, demo.Panel.Lines.Select(line => line.Text));
+    }
+
+    [Fact]
+    public void The_stress_variant_adds_its_lit_objects()
+    {
+        using var stressed = new TestWorld();
+        int plain = RenderRegistry.Of(t.World).MeshRenderers.Count;
+        DemoScene.Build(stressed.World, stressObjects: 120);
+        Assert.Equal(plain + 120, RenderRegistry.Of(stressed.World).MeshRenderers.Count);
+    }
+}

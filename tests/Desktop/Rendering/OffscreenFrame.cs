@@ -1,0 +1,109 @@
+// A hidden window with the desktop renderer plugged into a fresh world's frame loop; each Draw steps
+// one frame into an offscreen picture and hands back its pixels, measured from the bottom left as the
+// engine's screen points are.
+using System.Numerics;
+using Raylib_cs;
+using Tindlewick.Engine;
+
+namespace Tindlewick.Desktop.Tests;
+
+internal sealed class OffscreenFrame : IDisposable
+{
+    public const int Width = 200, Height = 300;
+
+    private readonly FontLibrary fonts;
+    private readonly FrameRenderer renderer;
+    private readonly RenderTexture2D target;
+
+    public OffscreenFrame()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "render test");
+        Assert.True(Raylib.IsWindowReady(), "no window: run the tests with a display (scripts/test starts Xvfb)");
+        fonts = FontLibrary.Load(FontLibrary.DefaultDirectory);
+        renderer = FrameRenderer.Load(fonts);
+        target = Raylib.LoadRenderTexture(Width, Height);
+        World = new World { RethrowFrameExceptions = true };
+        UISystem.Of(World).SetScreenSize(Width, Height);
+        World.Loop.Add(FramePhase.Render, renderer);
+    }
+
+    public World World { get; }
+
+    /// <summary>The developer overlay in the overlay phase, reading keys from <paramref name="keys"/>.</summary>
+    public DebugOverlay AddOverlay(IInputSource keys)
+    {
+        var overlay = new DebugOverlay(fonts, renderer.TextPainter);
+        World.Loop.Add(FramePhase.Overlay, overlay);
+        World.Input.Source = keys;
+        return overlay;
+    }
+
+    /// <summary>A camera at the origin looking along +Z over a black background, tagged as the main camera.</summary>
+    public Camera AddCamera()
+    {
+        var o = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
+        return o.AddComponent<Camera>(c => c.BackgroundColor = Engine.Color.Black);
+    }
+
+    /// <summary>A white directional light shining along +Z (from behind the camera), and no ambient light.</summary>
+    public void AddLightFromBehindTheCamera()
+    {
+        new SceneObject("Light").AddComponent<Light>();
+        RenderSettings.Of(World).AmbientColor = Engine.Color.Black;
+    }
+
+    public static MeshRenderer AddMesh(string name, Engine.Mesh mesh, Engine.Material material, Vector3 position)
+    {
+        var o = new SceneObject(name);
+        o.Transform.LocalPosition = position;
+        o.AddComponent<MeshFilter>(f => f.Mesh = mesh);
+        return o.AddComponent<MeshRenderer>(r => r.SharedMaterial = material);
+    }
+
+    public Pixels Draw()
+    {
+        Raylib.BeginTextureMode(target);
+        World.Loop.Step(1.0 / 30.0);
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        try
+        {
+            var pixels = new Color32[Width * Height];
+            for (int y = 0; y < Height; y++)
+            {
+                for (int x = 0; x < Width; x++)
+                {
+                    // A render texture reads back bottom row first: row y is y pixels up from the bottom.
+                    var c = Raylib.GetImageColor(image, x, y);
+                    pixels[y * Width + x] = new Color32(c.R, c.G, c.B, c.A);
+                }
+            }
+                return new Pixels(pixels);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        World.Loop.Remove(FramePhase.Render, renderer);
+        World.Release();
+        Raylib.UnloadRenderTexture(target);
+        renderer.Unload();
+        fonts.Unload();
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>One drawn frame, read by screen point (origin bottom left, y up).</summary>
+    internal sealed class Pixels(Color32[] pixels)
+    {
+        public Color32 At(float x, float y) =>
+            pixels[Math.Clamp((int)y, 0, Height - 1) * Width + Math.Clamp((int)x, 0, Width - 1)];
+
+        public Color32 At(Vector3 screenPoint) => At(screenPoint.X, screenPoint.Y);
+    }
+}
