@@ -117,7 +117,7 @@ public static class PageOne
     private static void BuildQuenby(SceneObject page, CharacterRig cat)
     {
         var quenby = Characters.Quenby(page, Diorama.At(-0.36f, 0.5f), facing: 185f, tappable: true);
-        PageStaging.LeanBack(quenby.Root, 16f);
+        PageStaging.LeanBack(quenby.Root, 10f);
         var spell = KitObjects.Group(quenby.Tip!, "Spell", Vector3.Zero);
         var cue = spell.AddComponent<AnimationController>(c => c.Definition = SpellCue.Value);
         var touch = quenby.Root.AddComponent<SceneAnimationOnTouch>(t =>
@@ -355,7 +355,7 @@ public static class PageOne
         var definition = new AnimatorDefinition("Shooting star");
         definition.AddState("Streak", new AnimationClip("Streak", 1f)
             .Position("", Axis.X, Smooth((0f, -0.75f), (0.9f, 0.7f)))
-            .Position("", Axis.Y, Smooth((0f, 1.9f), (0.9f, 1.45f)))
+            .Position("", Axis.Y, Smooth((0f, 1.78f), (0.9f, 1.45f)))
             .Position("", Axis.Z, Constant(SkyZ - 0.05f))
             .Scale("", Axis.X, grow).Scale("", Axis.Y, grow).Scale("", Axis.Z, grow));
         return definition;
