@@ -157,7 +157,7 @@ internal static class NightShapes
     });
 
     /// <summary>The sky panel's size: its width, its height at the middle and at its sides.</summary>
-    public const float SkyWidth = 1.74f, SkyHeight = 1.95f, SkyShoulder = 1.45f;
+    public const float SkyWidth = 1.74f, SkyHeight = 1.86f, SkyShoulder = 1.42f;
 
     /// <summary>Stepping stones from the front of the garden to the house, and tufts of grass, lying on the ground.</summary>
     public static Mesh Yard() => KitMeshes.Get("Night.Yard", static () =>

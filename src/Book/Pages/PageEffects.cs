@@ -49,6 +49,7 @@ internal static class PageEffects
         {
             p.Duration = 1f;
             p.RateOverTime = 60f;
+            p.MaxParticles = 32;
             p.Shape = ParticleShape.Sphere;
             p.ShapeRadius = 0.01f;
             p.StartSpeed = 0.02f;
@@ -73,6 +74,8 @@ internal static class PageEffects
             p.Duration = 0.2f;
             p.RateOverTime = 0f;
             p.Bursts = [new ParticleBurst(0f, burst.Count)];
+            // Copies are made again and again: room for one burst is all each needs.
+            p.MaxParticles = burst.Count;
             p.Shape = burst.Shape;
             p.ShapeRadius = burst.Radius;
             p.BoxSize = new System.Numerics.Vector3(burst.Radius * 2f, 0.02f, burst.Radius * 2f);

@@ -33,7 +33,7 @@ public static class PageOne
         Diorama.Ground(page, PageTheme.Night);
         KitObjects.Part(page, "Yard", NightShapes.Yard(), Look.Solid, Diorama.At(0f, 0f));
         BuildSky(page);
-        var house = BuildHouse(page);
+        BuildHouse(page);
         var cat = BuildCat(page);
         BuildQuenby(page, cat);
         BuildLamp(page);
@@ -72,7 +72,7 @@ public static class PageOne
 
     // ---- the house front: a tap draws the curtains or opens them ----------------------------------------
 
-    private static SceneObject BuildHouse(SceneObject page)
+    private static void BuildHouse(SceneObject page)
     {
         var house = KitObjects.Group(page, "House", Diorama.At(0f, HouseZ));
         KitObjects.Part(house, "Front", NightShapes.HouseFront());
@@ -91,7 +91,6 @@ public static class PageOne
             s.toggleOnOff = true;
         });
         house.AddComponent<SceneSoundOnTouch>(s => s.soundArray = [swish]);
-        return house;
     }
 
     // ---- the cat on the sill: a press makes it hop and meow; its purr stops and comes back --------------
@@ -118,7 +117,7 @@ public static class PageOne
     private static void BuildQuenby(SceneObject page, CharacterRig cat)
     {
         var quenby = Characters.Quenby(page, Diorama.At(-0.36f, 0.5f), facing: 185f, tappable: true);
-        PageStaging.LeanBack(quenby.Root, 16f);
+        PageStaging.LeanBack(quenby.Root, 10f);
         var spell = KitObjects.Group(quenby.Tip!, "Spell", Vector3.Zero);
         var cue = spell.AddComponent<AnimationController>(c => c.Definition = SpellCue.Value);
         var touch = quenby.Root.AddComponent<SceneAnimationOnTouch>(t =>
@@ -180,17 +179,17 @@ public static class PageOne
     private static AnimationController[] BuildStars(SceneObject page)
     {
         var template = StarTemplate(page.World);
-        var sky = KitObjects.Group(page, "Stars", Vector3.Zero);
+        var group = KitObjects.Group(page, "Stars", Vector3.Zero);
         var stars = new SceneObject[StarPlaces.Length];
         var controllers = new AnimationController[StarPlaces.Length];
         for (int i = 0; i < stars.Length; i++)
         {
-            stars[i] = SceneObject.Instantiate(template, sky.Transform);
+            stars[i] = SceneObject.Instantiate(template, group.Transform);
             stars[i].Transform.LocalPosition = StarPlaces[i];
             stars[i].GetComponent<SceneOffsetAnimationScript>()!.percentage = i * 0.37f % 1f;
             controllers[i] = stars[i].GetComponentInChildren<AnimationController>(true)!;
         }
-        sky.AddComponent<SceneEnableObjectArrayWithDelay>(s =>
+        group.AddComponent<SceneEnableObjectArrayWithDelay>(s =>
         {
             s.Objects = stars;
             s.timeBetweenTriggers = 0.3f;
@@ -356,7 +355,7 @@ public static class PageOne
         var definition = new AnimatorDefinition("Shooting star");
         definition.AddState("Streak", new AnimationClip("Streak", 1f)
             .Position("", Axis.X, Smooth((0f, -0.75f), (0.9f, 0.7f)))
-            .Position("", Axis.Y, Smooth((0f, 1.9f), (0.9f, 1.45f)))
+            .Position("", Axis.Y, Smooth((0f, 1.78f), (0.9f, 1.45f)))
             .Position("", Axis.Z, Constant(SkyZ - 0.05f))
             .Scale("", Axis.X, grow).Scale("", Axis.Y, grow).Scale("", Axis.Z, grow));
         return definition;

@@ -155,7 +155,7 @@ public static class PageThirteen
     private static void BuildQuenby(SceneObject page)
     {
         var quenby = Characters.Quenby(page, Diorama.At(-0.5f, 0.05f), facing: 150f, tappable: true);
-        PageStaging.LeanBack(quenby.Root, 14f);
+        PageStaging.LeanBack(quenby.Root, 8f);
         var zap = PageSounds.Add(quenby.Root, "wand-zap", 0.6f);
         var sparkles = PageEffects.BurstTemplate(page.World, "Spin sparkles", new Burst(new ColorRange(Color.FromHex("FFB800"), Color.FromHex("9B5CF2")),
             Count: 18, Radius: 0.18f, Speed: 0.6f, Lifetime: 0.9f, Size: 0.08f, Gravity: -0.03f, Shape: ParticleShape.Hemisphere, Glowing: false));
@@ -213,7 +213,7 @@ public static class PageThirteen
         var lollipop = KitObjects.Group(page, "Lollipop", position, yaw);
         KitObjects.Part(lollipop, Motions.ModelPath, Lollipop(swirl));
         lollipop.Transform.LocalScale = new Vector3(1.3f);
-        PageStaging.LeanBack(lollipop, 35f);
+        PageStaging.LeanBack(lollipop, 25f);
         KitObjects.AddTapBox(lollipop);
         var controller = lollipop.AddComponent<AnimationController>(c => c.Definition = LollipopMotion.Value);
         var twirl = PageSounds.Add(lollipop, "trick-swoosh", 0.5f);
