@@ -140,8 +140,9 @@ public sealed class UIImagePainter
         fanAngles[count++] = end;
 
         var center = new Vector2(dest.X + halfWidth, dest.Y + halfHeight);
-        Rlgl.SetTexture(textureId);
+        // Starting triangles opens a new batch entry with the default texture: bind the sprite after it.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 0; i + 1 < count; i++)
         {
@@ -151,6 +152,9 @@ public sealed class UIImagePainter
             PieVertex(center, dest, source, textureWidth, textureHeight, EdgePoint(center, halfWidth, halfHeight, fanAngles[i]));
         }
         Rlgl.End();
+        // A triangle entry left in the batch makes the next textured quads start a fresh entry without
+        // their texture; drawing the batch now puts every entry back to quads.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
     }
 
