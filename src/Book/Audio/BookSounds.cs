@@ -185,6 +185,33 @@ public static class BookSounds
         return clip.Finish("potion-bubbling", level: 0.7f);
     }
 
+    /// <summary>A seamless loop of a quiet summer night: two soft crickets chirping in their own rhythms over a breath of air.</summary>
+    public static SoundClip NightCrickets()
+    {
+        var clip = new ClipBuilder(4f, loops: true);
+        clip.AddNoiseBed(300f, 1200f, 0.05f, seed: 161, swells: 2, swellDepth: 0.5f);
+        AddCricket(clip, 2900f, 0.15f, 0.8f, gain: 0.35f);
+        AddCricket(clip, 3400f, 0.55f, 1.3f, gain: 0.22f);
+        return clip.Finish("night-crickets", level: 0.35f);
+    }
+
+    /// <summary>A seamless loop of a contented cat's purr: a low rumble pulsing 24 times a second, swelling with each breath.</summary>
+    public static SoundClip Purr()
+    {
+        const float seconds = 2.5f, pulse = 1f / 24f;
+        var clip = new ClipBuilder(seconds, loops: true);
+        int pulses = (int)(seconds / pulse);
+        for (int i = 0; i < pulses; i++)
+        {
+            float t = i * pulse;
+            // Breathing in (the first 40 % of each breath) purrs softer than breathing out.
+            float breath = (t % 1.25f) / 1.25f;
+            float gain = breath < 0.4f ? 0.5f : 0.9f;
+            clip.Add(new FilteredNoise { Low = Glide.Steady(45f), High = Glide.Steady(320f), Envelope = Envelope.Hit(0.006f, 0.03f), Gain = gain * 3f, Seed = 170u + (uint)i }, t);
+        }
+        return clip.Finish("purr", level: 0.45f);
+    }
+
     /// <summary>A seamless loop of skateboard wheels rolling, with a soft clack at each pavement joint.</summary>
     public static SoundClip SkateboardRoll()
     {
@@ -289,6 +316,14 @@ public static class BookSounds
             clip.Add(new Tone { Pitch = new Glide(hz, hz * 1.8f, 0.03f), Envelope = Envelope.Hit(0.002f, 0.06f), Gain = noise.Range(0.08f, 0.18f) }, noise.Range(0.05f, seconds * 0.65f));
         }
         return clip.Finish(name);
+    }
+
+    // Three-pulse chirps from `start`, one every `every` seconds round the 4-second loop.
+    static void AddCricket(ClipBuilder clip, float hz, float start, float every, float gain)
+    {
+        for (float t = start; t < 4f; t += every)
+            for (int p = 0; p < 3; p++)
+                clip.Add(Tone.At(hz, Envelope.Hit(0.004f, 0.025f), gain: gain, wave: Waveform.Triangle), t + 0.045f * p);
     }
 
     static void AddShutterClick(ClipBuilder clip, float start, float gain, uint seed)

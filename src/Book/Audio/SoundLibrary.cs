@@ -59,6 +59,8 @@ public sealed class SoundLibrary
             new("squeak", false, BookSounds.Squeak),
             new("potion-bubbling", true, BookSounds.PotionBubbling),
             new("skateboard-roll", true, BookSounds.SkateboardRoll),
+            new("night-crickets", true, BookSounds.NightCrickets),
+            new("purr", true, BookSounds.Purr),
             new("trick-swoosh", false, BookSounds.TrickSwoosh),
             new("fish-bloop", false, BookSounds.FishBloop),
             new("paint-splat", false, BookSounds.PaintSplat),

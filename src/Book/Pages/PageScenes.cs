@@ -11,6 +11,12 @@ public static class PageScenes
     {
         switch (id)
         {
+            case PageId.Page1:
+                PageOne.Build(root);
+                break;
+            case PageId.Page13:
+                PageThirteen.Build(root);
+                break;
             default:
                 PagePlaceholder.Build(root, id);
                 break;

@@ -18,7 +18,7 @@ public sealed class PhoneCameraController : Behaviour
     public float height = 4.6f;
 
     /// <summary>How far the phone leans from looking straight down, in degrees.</summary>
-    public float tilt = 22f;
+    public float tilt = 34f;
 
     /// <summary>The picture the phone is held over when the scene starts.</summary>
     public PageId startPage = PageId.Page1;

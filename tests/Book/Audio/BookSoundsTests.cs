@@ -31,6 +31,7 @@ public class BookSoundsTests(RenderedLibrary rendered) : IClassFixture<RenderedL
             { "wand-zap", 0.4f, 1f }, { "page-found", 0.8f, 2f }, { "trophy-fanfare", 1.5f, 3.5f },
             { "star-drop", 0.4f, 1.2f }, { "meow", 0.4f, 1f }, { "squeak", 0.15f, 0.5f },
             { "potion-bubbling", 2f, 4f }, { "skateboard-roll", 1f, 4f }, { "trick-swoosh", 0.3f, 0.8f },
+            { "night-crickets", 3f, 5f }, { "purr", 2f, 3f },
             { "fish-bloop", 0.15f, 0.5f }, { "paint-splat", 0.2f, 0.6f }, { "camera-shutter", 0.15f, 0.5f },
             { "countdown-tick", 0.05f, 0.2f },
             { "menu-1", 20f, 40f }, { "menu-2", 20f, 40f }, { "menu-3", 20f, 40f },

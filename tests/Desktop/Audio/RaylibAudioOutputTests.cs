@@ -6,6 +6,7 @@ using Tindlewick.Engine.Testing;
 
 namespace Tindlewick.Desktop.Tests.Audio;
 
+[Collection(WindowCollection.Name)]
 public class RaylibAudioOutputTests
 {
     [Fact]
