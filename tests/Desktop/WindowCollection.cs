@@ -1,5 +1,5 @@
-// Tests that open a raylib window share this collection: raylib has one window per process, bound
-// to the thread that opened it, so these tests never run in parallel with each other.
+// Tests that draw with raylib share this collection and run one at a time: they all draw on the one
+// window of the process (see SharedWindow), or start the program as a process with a window of its own.
 namespace Tindlewick.Desktop.Tests;
 
 [CollectionDefinition(Name, DisableParallelization = true)]

@@ -60,7 +60,8 @@ public sealed class DebugOverlay : IFrameSystem
         if (ShowsFrameTime)
             MeasureFrameTime(world.Time.RealDeltaTime);
 
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var screen = UISystem.Of(world);
+        int width = screen.ScreenWidth, height = screen.ScreenHeight;
         float scale = height / ReferenceHeight;
         if (ShowsFrameTime)
             DrawFrameTime(scale);

@@ -1,5 +1,7 @@
-// The executable's screenshot option under a real window, run in this process: it writes a PNG of the
-// whole 540 x 960 window in which the wizard is drawn and shaded and every line of the panel has ink.
+// The executable's screenshot option under a real window: the built program, started as a process of
+// its own, writes a PNG of its whole 540 x 960 window in which the demonstration's wizard is drawn and
+// shaded and every line of the panel has ink. Where to look is worked out from the same scene built here.
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Tindlewick.Book;
@@ -22,11 +24,10 @@ public sealed class DemoScreenshotWindowTests : IDisposable
     public void The_screenshot_shows_the_shaded_wizard_and_inked_lines_in_a_540_by_960_picture()
     {
         var file = Path.Combine(folder, "shots", "demo.png");
-        Assert.True(CommandLine.TryParse(["--screenshot", file, "--after", "1"], out var options, out var error), error);
+        RunProgram("--demo", "--screenshot", file, "--after", "1", "--data-dir", folder);
         var world = new World();
+        UISystem.Of(world).SetScreenSize(WindowHost.DefaultWidth, WindowHost.DefaultHeight);
         var demo = DemoScene.Build(world);
-
-        Assert.Equal(0, new WindowHost(world, options).Run());
 
         Assert.True(File.Exists(file), "no picture was written");
         var image = Raylib.LoadImage(file);
@@ -41,6 +42,23 @@ public sealed class DemoScreenshotWindowTests : IDisposable
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    // The program's own launcher is copied beside this test assembly.
+    private static void RunProgram(params string[] args)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "tindlewick"))
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the program did not end");
+        Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {errors.Result}");
     }
 
     // Across the front of the robe the colour is the robe's violet, brighter where the light meets it.

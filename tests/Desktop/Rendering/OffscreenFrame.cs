@@ -1,6 +1,6 @@
-// A hidden window with the desktop renderer plugged into a fresh world's frame loop; each Draw steps
-// one frame into an offscreen picture and hands back its pixels, measured from the bottom left as the
-// engine's screen points are.
+// The desktop renderer plugged into a fresh world's frame loop, drawing on the shared test window's
+// thread: each Draw steps one frame into an offscreen picture and hands back its pixels, measured from
+// the bottom left as the engine's screen points are. The scene is built on the test's own thread.
 using System.Numerics;
 using Raylib_cs;
 using Tindlewick.Engine;
@@ -17,13 +17,9 @@ internal sealed class OffscreenFrame : IDisposable
 
     public OffscreenFrame()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, "render test");
-        Assert.True(Raylib.IsWindowReady(), "no window: run the tests with a display (scripts/test starts Xvfb)");
-        fonts = FontLibrary.Load(FontLibrary.DefaultDirectory);
-        renderer = FrameRenderer.Load(fonts);
-        target = Raylib.LoadRenderTexture(Width, Height);
+        fonts = SharedWindow.Run(() => FontLibrary.Load(FontLibrary.DefaultDirectory));
+        renderer = SharedWindow.Run(() => FrameRenderer.Load(fonts));
+        target = SharedWindow.Run(() => Raylib.LoadRenderTexture(Width, Height));
         World = new World { RethrowFrameExceptions = true };
         UISystem.Of(World).SetScreenSize(Width, Height);
         World.Loop.Add(FramePhase.Render, renderer);
@@ -62,7 +58,21 @@ internal sealed class OffscreenFrame : IDisposable
         return o.AddComponent<MeshRenderer>(r => r.SharedMaterial = material);
     }
 
-    public Pixels Draw()
+    public Pixels Draw() => SharedWindow.Run(DrawFrame);
+
+    public void Dispose()
+    {
+        World.Loop.Remove(FramePhase.Render, renderer);
+        World.Release();
+        SharedWindow.Run(() =>
+        {
+            Raylib.UnloadRenderTexture(target);
+            renderer.Unload();
+            fonts.Unload();
+        });
+    }
+
+    private Pixels DrawFrame()
     {
         Raylib.BeginTextureMode(target);
         World.Loop.Step(1.0 / 30.0);
@@ -86,16 +96,6 @@ internal sealed class OffscreenFrame : IDisposable
         {
             Raylib.UnloadImage(image);
         }
-    }
-
-    public void Dispose()
-    {
-        World.Loop.Remove(FramePhase.Render, renderer);
-        World.Release();
-        Raylib.UnloadRenderTexture(target);
-        renderer.Unload();
-        fonts.Unload();
-        Raylib.CloseWindow();
     }
 
     /// <summary>One drawn frame, read by screen point (origin bottom left, y up).</summary>

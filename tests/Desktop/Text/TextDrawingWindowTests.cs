@@ -12,39 +12,28 @@ public class TextDrawingWindowTests
     private const float CanvasScale = 0.5f;
 
     [Fact]
-    public void A_line_of_each_language_leaves_centred_ink_in_its_band()
+    public void A_line_of_each_language_leaves_centred_ink_in_its_band() => SharedWindow.Run(() =>
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, BandHeight * AppTexts.Languages.Length, "text drawing test");
+        var fonts = FontLibrary.Load(FontLibrary.DefaultDirectory);
         try
         {
-            Assert.True(Raylib.IsWindowReady(), "no window: run the tests with a display (scripts/test starts Xvfb)");
-            var fonts = FontLibrary.Load(FontLibrary.DefaultDirectory);
+            Assert.Empty(fonts.MissingFaces);
+            var image = Render(fonts);
             try
             {
-                Assert.Empty(fonts.MissingFaces);
-                var image = Render(fonts);
-                try
-                {
-                    for (int band = 0; band < AppTexts.Languages.Length; band++)
-                        AssertCentredInk(image, band, AppTexts.Languages[band]);
-                }
-                finally
-                {
-                    Raylib.UnloadImage(image);
-                }
+                for (int band = 0; band < AppTexts.Languages.Length; band++)
+                    AssertCentredInk(image, band, AppTexts.Languages[band]);
             }
             finally
             {
-                fonts.Unload();
+                Raylib.UnloadImage(image);
             }
         }
         finally
         {
-            Raylib.CloseWindow();
+            fonts.Unload();
         }
-    }
+    });
 
     // "PageLost" is one line in every language, and in Chinese has no Latin character at all.
     private static Image Render(FontLibrary fonts)
