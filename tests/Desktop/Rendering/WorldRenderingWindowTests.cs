@@ -117,6 +117,35 @@ public sealed class WorldRenderingWindowTests : IDisposable
         AssertNear(Color32.Black, pixels.At(center.X - 25f, center.Y - 25f), 10);
     }
 
+    [Fact]
+    public void A_radial_fill_of_a_sprite_shows_the_sprite_and_the_image_drawn_after_it_keeps_its_own()
+    {
+        frame.AddCamera();
+        // White on the top row, see-through on the bottom row: a drawing without the texture would be white all over.
+        var halfWhite = new Texture(2, 2) { FilterMode = FilterMode.Point };
+        halfWhite.SetPixels([new Color32(0, 0, 0, 0), new Color32(0, 0, 0, 0), Color32.White, Color32.White]);
+        halfWhite.Apply();
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var pie = new SceneObject("Pie", canvas.Transform);
+        pie.AddComponent<UIRect>(r => { r.SizeDelta = new Vector2(60f, 60f); r.AnchoredPosition = new Vector2(-40f, 0f); });
+        pie.AddComponent<UIImage>(i =>
+        {
+            i.Sprite = Sprite.Create(halfWhite);
+            i.FillMethod = UIFillMethod.Radial;
+            i.FillAmount = 1f;
+        });
+        var after = new SceneObject("After", canvas.Transform);
+        after.AddComponent<UIRect>(r => { r.SizeDelta = new Vector2(60f, 60f); r.AnchoredPosition = new Vector2(40f, 0f); });
+        after.AddComponent<UIImage>(i => i.Sprite = Sprite.Create(halfWhite));
+        var pixels = frame.Draw();
+
+        float middle = OffscreenFrame.Height / 2f, centre = OffscreenFrame.Width / 2f;
+        AssertNear(Color32.White, pixels.At(centre - 40f, middle + 15f), 10);
+        AssertNear(Color32.Black, pixels.At(centre - 40f, middle - 15f), 10);
+        AssertNear(Color32.White, pixels.At(centre + 40f, middle + 15f), 10);
+        AssertNear(Color32.Black, pixels.At(centre + 40f, middle - 15f), 10);
+    }
+
     private static void AssertNear(Color32 expected, Color32 actual, int tolerance)
     {
         bool near = Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance
