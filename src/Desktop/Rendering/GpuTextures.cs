@@ -83,7 +83,13 @@ public sealed unsafe class GpuTextures
                     Engine.Log.Warning($"Textures: the GPU refused '{texture.Name}' ({width} x {height}); it draws blank until it changes");
             }
         }
-        Raylib.SetTextureFilter(entry.Gpu, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        // Tiled surfaces (the table top) are seen far off at grazing angles: without smaller copies of
+        // themselves their grain shimmers. Other textures stay single-level, so updating them stays cheap.
+        bool tiled = texture.WrapMode != WrapMode.Clamp && texture.FilterMode != FilterMode.Point && entry.Gpu.Id != 0;
+        if (tiled)
+            Raylib.GenTextureMipmaps(ref entry.Gpu);
+        Raylib.SetTextureFilter(entry.Gpu, texture.FilterMode == FilterMode.Point ? TextureFilter.Point
+            : tiled ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(entry.Gpu, texture.WrapMode switch
         {
             WrapMode.Repeat => TextureWrap.Repeat,
