@@ -17,7 +17,7 @@ public sealed class CommandLine
         """
         usage: tindlewick [options]
           --data-dir DIR                 keep saved files in DIR instead of the user's data folder
-          --page N                       start with the phone over page N
+          --page N                       start with the phone over page N (1 to 14)
           --screenshot FILE --after S    draw for S seconds of real time, save a PNG of the window, exit
           --headless --frames N          run N frames of 1/30 s without a window, print the frame CPU time, exit
           --seed N                       seed the world's random numbers with N
@@ -136,7 +136,7 @@ public sealed class CommandLine
                 HeadlessFrames = frames;
                 return true;
             case "--page":
-                if (!TryInteger(name, value, 0, int.MaxValue, out var page, out error))
+                if (!TryInteger(name, value, 1, 14, out var page, out error))
                     return false;
                 StartPage = page;
                 return true;
