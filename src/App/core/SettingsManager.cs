@@ -49,9 +49,6 @@ public class SettingsManager : Behaviour
     public static void ResetSettings() =>
         appSettings = new Settings(appSettings.language, appSettings.soundVolume, appSettings.musicVolume);
 
-    /// <summary>Full path of the settings file, once the manager was created.</summary>
-    public static string SaveDataLocation => saveDataLocation;
-
     private void Load() =>
         appSettings = new RecordFile(saveDataFolder!).LoadOrDefault(FileName, () => new Settings("English", 0f, 0f));
 }

@@ -49,9 +49,6 @@ public sealed class Scene
         World.RemoveScene(this);
     }
 
-    /// <summary>Moves a root object from its scene into this one.</summary>
-    public void Adopt(SceneObject root) => root.MoveToScene(this);
-
     /// <summary>The first root object with the given name, or null.</summary>
     public SceneObject? FindRoot(string name)
     {

@@ -130,15 +130,6 @@ public sealed class SceneObject
         RefreshHierarchyState();
     }
 
-    internal void MoveToScene(Scene scene)
-    {
-        if (Transform.Parent != null) throw new InvalidOperationException("Only root objects move between scenes.");
-        Scene.RemoveRoot(this);
-        SetSceneRecursive(this, scene);
-        scene.AddRoot(this);
-        RefreshHierarchyState();
-    }
-
     /// <summary>Puts a freshly built detached tree into a scene (as a root when it has no parent).</summary>
     internal void AdoptScene(Scene scene, bool asRoot)
     {

@@ -38,6 +38,7 @@ public sealed class Tracker : IFrameSystem
     public void RunFrame(World world)
     {
         var camera = Camera.FindMain(world);
+        camera?.GetViewPlanes(planes);
         for (int i = 0; i < targets.Count; i++)
         {
             var target = targets[i];
@@ -52,7 +53,7 @@ public sealed class Tracker : IFrameSystem
         if (status == TrackingStatus.DETECTED) return TrackingStatus.TRACKED;
         if (camera == null || !target.IsPresent) return seen ? TrackingStatus.NO_POSE : status;
 
-        var view = Measure(target, camera);
+        var view = MeasureAgainstPlanes(target, camera);
         if (seen)
         {
             bool lost = view.VisibleFraction < LoseVisibleFraction || view.ScreenFraction < LoseScreenFraction || view.Angle > LoseAngle;
@@ -69,6 +70,12 @@ public sealed class Tracker : IFrameSystem
     public TargetView Measure(ImageTarget target, Camera camera)
     {
         camera.GetViewPlanes(planes);
+        return MeasureAgainstPlanes(target, camera);
+    }
+
+    /// <summary>As <see cref="Measure"/>, with the camera's view planes already in <see cref="planes"/> for this frame.</summary>
+    private TargetView MeasureAgainstPlanes(ImageTarget target, Camera camera)
+    {
         int inside = 0;
         for (int iu = 0; iu < Samples; iu++)
         for (int iv = 0; iv < Samples; iv++)
