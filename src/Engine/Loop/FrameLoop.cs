@@ -60,6 +60,9 @@ public sealed class FrameLoop
 
             Run(world.Tracker);
             StepPhysics(gameSeconds);
+            // Objects shown by tracking or physics this frame take their first-frame step before a press
+            // can reach them, so a press never finds a behaviour that has not finished starting.
+            world.Behaviours.RunFirstFrames();
             Run(world.Presses);
 
             world.Behaviours.RunFirstFrames();

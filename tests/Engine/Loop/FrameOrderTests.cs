@@ -40,7 +40,9 @@ public class FrameOrderTests
         ball.AddComponent<RigidBody>(b => b.UseGravity = false);
 
         var doomed = t.Create<JournalBehaviour>("Doomed", b => (b.Journal, b.Role) = (journal, Role.Listener));
-        var actor = t.Create<JournalBehaviour>("Actor", b => (b.Journal, b.Role, b.ToDestroy) = (journal, Role.Actor, doomed.SceneObject));
+        var woken = t.Create<JournalBehaviour>("Woken", b => (b.Journal, b.Role) = (journal, Role.Woken));
+        woken.Enabled = false;
+        var actor = t.Create<JournalBehaviour>("Actor", b => (b.Journal, b.Role, b.ToDestroy, b.ToWake) = (journal, Role.Actor, doomed.SceneObject, woken));
         actor.SceneObject.AddComponent<BoxCollider>();
         var definition = new AnimatorDefinition("Journal");
         definition.AddState("Main", new AnimationClip("Tick", 1f).AddEvent(0.001f, "Animated"));
@@ -51,20 +53,21 @@ public class FrameOrderTests
 
         Assert.Equal(new[]
         {
-            "scene loading", "input", "tracking", "physics step", "trigger entered", "pressed",
-            "first frame", "frame", "next-frame task", "animation event", "late frame", "audio",
+            "scene loading", "input", "tracking", "physics step", "trigger entered", "first frame",
+            "pressed", "first frame of what the press enabled", "frame", "next-frame task", "animation event", "late frame", "audio",
             "drawing", "end-of-frame task", "host overlay", "overlay", "destroyed",
         }, journal);
     }
 
-    private enum Role { Actor, Stepper, Listener }
+    private enum Role { Actor, Stepper, Listener, Woken }
 
-    /// <summary>Journals the steps of its role: the actor's frame steps and tasks, the stepper's physics steps, a listener's callbacks.</summary>
+    /// <summary>Journals the steps of its role: the actor's frame steps and tasks, the stepper's physics steps, a listener's callbacks, the first frame of one the press wakes.</summary>
     private sealed class JournalBehaviour : Behaviour
     {
         public List<string> Journal = new();
         public Role Role;
         public SceneObject? ToDestroy;
+        public Behaviour? ToWake;
 
         protected override void OnCreated()
         {
@@ -73,7 +76,11 @@ public class FrameOrderTests
             StartTask(Resumes(Wait.EndOfFrame, "end-of-frame task"));
         }
 
-        protected override void OnFirstFrame() => Write(Role.Actor, "first frame");
+        protected override void OnFirstFrame()
+        {
+            Write(Role.Actor, "first frame");
+            Write(Role.Woken, "first frame of what the press enabled");
+        }
 
         protected override void OnFrame()
         {
@@ -84,7 +91,11 @@ public class FrameOrderTests
         protected override void OnLateFrame() => Write(Role.Actor, "late frame");
         protected override void OnPhysicsStep() => Write(Role.Stepper, "physics step");
         protected override void OnOverlay() => Write(Role.Actor, "overlay");
-        protected override void OnPressed() => Write(Role.Actor, "pressed");
+        protected override void OnPressed()
+        {
+            Write(Role.Actor, "pressed");
+            if (ToWake != null) ToWake.Enabled = true;
+        }
         protected override void OnTriggerEntered(Collider other) => Write(Role.Listener, "trigger entered");
         protected override void OnDestroyed() => Write(Role.Listener, "destroyed");
 
