@@ -46,14 +46,14 @@ public static class DesktopApp
     private static int RunWithSound(World world, WindowHost host)
     {
         var audio = new RaylibAudioOutput();
-        AudioSystem.Of(world).Output = audio;
+        world.Audio.Output = audio;
         try
         {
             return host.Run();
         }
         finally
         {
-            AudioSystem.Of(world).Output = null;
+            world.Audio.Output = null;
             audio.Unload();
         }
     }

@@ -108,5 +108,5 @@ public sealed class ScriptPlayer : IInputSource
         }
     }
 
-    private Vector2 ToEngine(Vector2 windowPoint) => new(windowPoint.X, UISystem.Of(world).ScreenHeight - windowPoint.Y);
+    private Vector2 ToEngine(Vector2 windowPoint) => new(windowPoint.X, world.UI.ScreenHeight - windowPoint.Y);
 }

@@ -115,7 +115,7 @@ public sealed class PhoneCameraController : Behaviour
         if (input.GetKeyDown(Key.Home)) TurnTo(BookLayout.CoverSpread);
         if (input.GetKeyDown(Key.End)) TurnTo(BookLayout.BackCoverSpread);
         if (input.GetKeyDown(Key.Space)) lifted = !lifted;
-        if (UISystem.Of(World).FocusedInputField != null) return;
+        if (World.UI.FocusedInputField != null) return;
         for (int digit = 1; digit <= 9; digit++)
             if (input.GetKeyDown(Key.Digit0 + digit)) TurnTo(Math.Min(digit, BookLayout.BackCoverSpread));
     }

@@ -42,7 +42,7 @@ public sealed class BookSession : IReplayHost, IFrameSystem
             }
         }
         var startPage = options.StartPage is { } page ? PageIds.ForPage(page) : PageId.Page1;
-        SceneLoader.Install(world, new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(startPage))).LoadScene(0);
+        world.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(startPage))).LoadScene(0);
         if (script != null) session.Player = new ScriptPlayer(world, script, session, null);
         world.Loop.Add(FramePhase.Overlay, session);
         world.Loop.Add(FramePhase.Overlay, new StartupMeter());

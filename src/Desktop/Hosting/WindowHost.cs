@@ -71,7 +71,7 @@ public sealed class WindowHost
         world.Loop.Add(FramePhase.Overlay, overlay);
         IInputSource input = new MouseKeyboardInput();
         world.Input.Source = WrapInput?.Invoke(input) ?? input;
-        ScreenCapture.Of(world).Reader = new WindowScreenReader();
+        world.ScreenCapture.Reader = new WindowScreenReader();
         try
         {
             RunFrames(new FramePacing { Uncapped = meter is not null }, capture, meter);
@@ -93,7 +93,7 @@ public sealed class WindowHost
 
     private void RunFrames(FramePacing pacing, ScreenshotCapture? capture, FrameRateMeter? meter)
     {
-        var ui = UISystem.Of(world);
+        var ui = world.UI;
         double last = Raylib.GetTime();
         while (!Raylib.WindowShouldClose())
         {

@@ -11,11 +11,11 @@ public sealed class SettingsManagerTests : IDisposable
     public void Dispose() => t.Dispose();
 
     private SettingsManager CreateManager() =>
-        t.Create<SettingsManager>("settings", m => m.appAudioMixer = AudioSystem.Of(t.World).Mixer);
+        t.Create<SettingsManager>("settings", m => m.appAudioMixer = t.World.Audio.Mixer);
 
     private float Mixer(string parameter)
     {
-        AudioSystem.Of(t.World).Mixer.GetFloat(parameter, out var db);
+        t.World.Audio.Mixer.GetFloat(parameter, out var db);
         return db;
     }
 

@@ -26,7 +26,7 @@ public sealed class DemoScreenshotWindowTests : IDisposable
         var file = Path.Combine(folder, "shots", "demo.png");
         RunProgram("--demo", "--screenshot", file, "--after", "1", "--data-dir", folder);
         var world = new World();
-        UISystem.Of(world).SetScreenSize(WindowHost.DefaultWidth, WindowHost.DefaultHeight);
+        world.UI.SetScreenSize(WindowHost.DefaultWidth, WindowHost.DefaultHeight);
         var demo = DemoScene.Build(world);
 
         Assert.True(File.Exists(file), "no picture was written");

@@ -25,7 +25,7 @@ public class PressTests
     {
         var test = new TestWorld();
         var button = test.StaticBox("Button", new Vector3(1f, 1f, 0f), Vector3.One).Record();
-        var presses = PressSystem.Of(test.World);
+        var presses = test.World.Presses;
         var ui = new FakeUI();
         presses.RaySource = new FlatCamera();
         presses.PointerOverUI = ui;
@@ -66,7 +66,7 @@ public class PressTests
     {
         var (test, button, _) = Scene();
         using var _ = test;
-        PressSystem.Of(test.World).RaySource = null;
+        test.World.Presses.RaySource = null;
 
         test.Tap(new Vector2(100f, 100f));
 
