@@ -13,7 +13,15 @@ public static class DesktopApp
     {
         ArgumentNullException.ThrowIfNull(options);
         if (options.DataDirectory is { } directory)
-            DataFolder.Current = new DataFolder(directory);
+        {
+            var folder = new DataFolder(directory);
+            if (!folder.TryPrepare(out var problem))
+            {
+                Console.Error.WriteLine($"tindlewick: --data-dir: {problem}");
+                return Program.BadOptionsExitCode;
+            }
+            DataFolder.Current = folder;
+        }
 
         var world = new World();
         if (options.Seed is { } seed)
