@@ -75,7 +75,14 @@ public sealed class FrameLoop
         {
             double gameSeconds = world.Time.Advance(realSeconds);
             Run(FramePhase.SceneLoading);
-            world.Input.Update();
+            try
+            {
+                world.Input.Update();
+            }
+            catch (Exception e) when (!world.RethrowFrameExceptions)
+            {
+                Log.Error("The input source failed in the Input phase; this frame sees no new input", e);
+            }
             Run(FramePhase.Input);
             Run(FramePhase.Tracking);
             StepPhysics(gameSeconds);
