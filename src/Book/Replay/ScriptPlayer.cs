@@ -17,7 +17,8 @@ public interface IReplayHost
 
 /// <summary>
 /// Plays a replay script in real time as a source of fingers and keys, on top of the program's own input
-/// (which it passes through). Each action starts when the one before it has finished.
+/// (which it passes through). Each action starts when the one before it has finished; a screenshot ends
+/// its frame's actions, so it shows what the script had done up to its line and nothing after.
 /// </summary>
 public sealed class ScriptPlayer : IInputSource
 {
@@ -58,10 +59,14 @@ public sealed class ScriptPlayer : IInputSource
         double now = world.Time.RealTimeAsDouble;
         while (next < actions.Count)
         {
-            if (!Perform(actions[next], input, now - actionStart)) return;
+            var action = actions[next];
+            if (!Perform(action, input, now - actionStart)) return;
             next++;
             actionStart = now;
             tapFrames = 0;
+            // The picture is saved at the end of this frame: the actions after it wait for the next one,
+            // so the picture shows the state at the screenshot's own line.
+            if (action is ReplayAction.Screenshot) return;
         }
         finished = true;
         host.Finished();

@@ -33,7 +33,8 @@ public interface IPhysicsSystem
 
 /// <summary>
 /// One frame of the world, in a fixed order: scene loading; input; tracking; fixed physics steps of game
-/// time (behaviours' steps, then the physics engine); presses; first frames, frame steps, timed tasks,
+/// time (behaviours' steps, then the physics engine); first frames; presses; first frames of what the
+/// presses enabled, frame steps, timed tasks,
 /// animation, late frame steps; rendering; end-of-frame tasks; overlay; deferred destruction.
 /// The host calls <see cref="Step"/> with the real duration of each frame: the desktop with its measured
 /// time, tests with a manual clock.
@@ -86,6 +87,9 @@ public sealed class FrameLoop
             Run(FramePhase.Input);
             Run(FramePhase.Tracking);
             StepPhysics(gameSeconds);
+            // Objects shown by tracking or physics this frame take their first-frame step before a press
+            // can reach them, so a press never finds a behaviour that has not finished starting.
+            world.Behaviours.RunFirstFrames();
             Run(FramePhase.Presses);
 
             world.Behaviours.RunFirstFrames();

@@ -57,6 +57,7 @@ public sealed class MainSceneTests : IDisposable
     [Fact]
     public void BannersTakeTheirTextsFromTheTranslationTables()
     {
+        t.Step(2);
         Find("ARCamera").GetComponent<PhoneCameraController>()!.SetLifted(true);
         t.StepUntil(() => Find("ScanLossBanner").ActiveSelf, 40);
         t.Step();

@@ -7,7 +7,7 @@ using Tindlewick.Engine;
 
 namespace Tindlewick.Book;
 
-internal static class CoverScenes
+internal static class CoverPictures
 {
     public static void Cover(Sketch s)
     {
