@@ -12,6 +12,11 @@ public static class DesktopApp
     public static int Run(CommandLine options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (!options.Headless && DisplayCheck.FindProblem() is { } noWindow)
+        {
+            Console.Error.WriteLine($"tindlewick: {noWindow}; run it in a desktop session, under xvfb-run, or without a window with --headless --frames N");
+            return WindowHost.NoWindowExitCode;
+        }
         if (options.DataDirectory is { } directory)
         {
             var folder = new DataFolder(directory);
