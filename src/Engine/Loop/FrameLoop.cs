@@ -82,7 +82,7 @@ public sealed class FrameLoop
             }
             catch (Exception e) when (!world.RethrowFrameExceptions)
             {
-                Log.Error("The input source failed in the Input phase; this frame sees no new input", e);
+                Log.Error("The input source failed in the Input phase; fingers it did not report this frame are lifted", e);
             }
             Run(FramePhase.Input);
             Run(FramePhase.Tracking);

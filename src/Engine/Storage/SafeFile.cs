@@ -86,7 +86,7 @@ public static class SafeFile
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         if (UnixFiles.DescribeIfNotRegular(path) is { } kind)
-            throw new IOException($"it is {kind}, not a regular file, so it is not read");
+            throw new IOException($"it is {kind}, not a regular file");
     }
 
     static void DeleteQuietly(string path)
