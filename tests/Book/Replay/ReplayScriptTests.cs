@@ -77,11 +77,31 @@ public sealed class ReplayScriptTests
         Assert.True(host.Done && player.IsFinished);
     }
 
+    [Fact]
+    public void AScreenshotShowsTheStateAtItsOwnLineNotTheActionsAfterIt()
+    {
+        using var book = new Pages.BookOverPage(PageId.Page1);
+        var phone = book.Find("ARCamera").GetComponent<PhoneCameraController>()!;
+        var host = new Host { Phone = phone };
+        var player = new ScriptPlayer(book.T.World, ReplayScript.Parse("screenshot before\nlift\nscreenshot lifted\npage 5\nscreenshot five"), host, null);
+        book.T.World.Input.Source = player;
+
+        // A screenshot is saved at the end of the frame it was asked for in: read the state there.
+        var seen = new List<(string, bool, int)>();
+        while (!player.IsFinished)
+        {
+            int before = host.Shots.Count;
+            book.T.Step();
+            if (host.Shots.Count > before) seen.Add((host.Shots[^1], phone.IsLifted, phone.book.OpenedSpread));
+        }
+        Assert.Equal(new[] { ("before", false, 1), ("lifted", true, 1), ("five", false, 3) }, seen);
+    }
+
     private sealed class Host : IReplayHost
     {
         public readonly List<string> Shots = new();
         public bool Done;
-        public PhoneCameraController? Phone => null;
+        public PhoneCameraController? Phone { get; init; }
         public void TakeScreenshot(string path) => Shots.Add(path);
         public void Finished() => Done = true;
     }
