@@ -12,8 +12,21 @@ public static class DesktopApp
     public static int Run(CommandLine options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (!options.Headless && DisplayCheck.FindProblem() is { } noWindow)
+        {
+            Console.Error.WriteLine($"tindlewick: {noWindow}; run it in a desktop session, under xvfb-run, or without a window with --headless --frames N");
+            return WindowHost.NoWindowExitCode;
+        }
         if (options.DataDirectory is { } directory)
-            DataFolder.Current = new DataFolder(directory);
+        {
+            var folder = new DataFolder(directory);
+            if (!folder.TryPrepare(out var problem))
+            {
+                Console.Error.WriteLine($"tindlewick: --data-dir: {problem}");
+                return Program.BadOptionsExitCode;
+            }
+            DataFolder.Current = folder;
+        }
 
         var world = new World();
         if (options.Seed is { } seed)

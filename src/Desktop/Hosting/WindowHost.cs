@@ -13,6 +13,9 @@ public sealed class WindowHost
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
     public const string Title = "Tindlewick";
+
+    /// <summary>The exit code of a run whose window could not be opened.</summary>
+    public const int NoWindowExitCode = 1;
     private const int MinimumWidth = 180, MinimumHeight = 320;
 
     private readonly World world;
@@ -44,7 +47,7 @@ public sealed class WindowHost
         if (!Raylib.IsWindowReady())
         {
             Log.Error("Window: no window could be opened (is there a display? scripts/run starts Xvfb when there is none)");
-            return 1;
+            return NoWindowExitCode;
         }
         try
         {

@@ -19,6 +19,7 @@ public sealed class ReplayScriptTests
             tap 270 480
             drag 10 20 30 40 0.5
             key PageDown
+            key escape
             screenshot shots/a.png
             """);
         Assert.Equal(new ReplayAction[]
@@ -31,7 +32,8 @@ public sealed class ReplayScriptTests
             new ReplayAction.Tap(7, new Vector2(270, 480)),
             new ReplayAction.Drag(8, new Vector2(10, 20), new Vector2(30, 40), 0.5),
             new ReplayAction.PressKey(9, Key.PageDown),
-            new ReplayAction.Screenshot(10, "shots/a.png"),
+            new ReplayAction.PressKey(10, Key.Escape),
+            new ReplayAction.Screenshot(11, "shots/a.png"),
         }, actions);
     }
 
@@ -42,6 +44,11 @@ public sealed class ReplayScriptTests
     [InlineData("wait -1", "not a number")]
     [InlineData("tap 1", "takes 2 value(s)")]
     [InlineData("key Hyper", "not a key")]
+    [InlineData("key None", "not a key")]
+    [InlineData("key 999", "not a key")]
+    [InlineData("key -1", "not a key")]
+    [InlineData("key 3", "not a key")]
+    [InlineData("key Escape,Space", "not a key")]
     [InlineData("\n\ntap x y", "line 3")]
     public void BadLinesAreRefusedNamingTheLine(string text, string message)
     {
