@@ -22,7 +22,7 @@ public static class DesktopApp
         {
             var demo = DemoScene.Build(world, options.DemoStressObjects);
             return options.Headless
-                ? HeadlessHost.Run(world, options.HeadlessFrames, Console.Out)
+                ? HeadlessHost.Run(world, options.HeadlessFrames, Console.Out, static () => true)
                 : RunWithSound(world, new WindowHost(world, options) { SceneDescription = demo.Description });
         }
 
@@ -33,12 +33,13 @@ public static class DesktopApp
             return Program.BadOptionsExitCode;
         }
         if (options.Headless)
-            return HeadlessHost.Run(world, options.HeadlessFrames, Console.Out);
+            return HeadlessHost.Run(world, options.HeadlessFrames, Console.Out, () => session.IsPageShown);
         return RunWithSound(world, new WindowHost(world, options)
         {
             SceneDescription = "the book",
             WrapInput = session.WrapInput,
             ShouldClose = () => session.IsReplayFinished,
+            IsPageShown = () => session.IsPageShown,
         });
     }
 

@@ -2,7 +2,6 @@
 // is embedded in the assembly. If the GPU refuses it, raylib's plain shader stands in: meshes then
 // draw unlit in their vertex colours, and a warning says so.
 using System.Numerics;
-using System.Reflection;
 using Raylib_cs;
 using Tindlewick.Engine;
 using Material = Tindlewick.Engine.Material;
@@ -58,7 +57,7 @@ public sealed unsafe class LitShader
 
     public static LitShader Load()
     {
-        var shader = Raylib.LoadShaderFromMemory(ReadSource("lit.vs.glsl"), ReadSource("lit.fs.glsl"));
+        var shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("lit.vs.glsl"), ShaderSource.Read("lit.fs.glsl"));
         var loaded = new LitShader(shader);
         if (!loaded.IsLit)
             Log.Warning("Rendering: the lighting shader did not compile; models draw unlit");
@@ -165,12 +164,4 @@ public sealed unsafe class LitShader
     private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
 
     private static Vector3 Rgb(Engine.Color color) => new(color.R, color.G, color.B);
-
-    private static string ReadSource(string name)
-    {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("Tindlewick.Desktop.Shaders." + name)
-            ?? throw new InvalidOperationException($"the shader source {name} is not embedded in the executable");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
 }
