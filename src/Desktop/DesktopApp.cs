@@ -35,7 +35,7 @@ public static class DesktopApp
         {
             var demo = DemoScene.Build(world, options.DemoStressObjects);
             return options.Headless
-                ? HeadlessHost.Run(world, options.HeadlessFrames, Console.Out)
+                ? HeadlessHost.Run(world, options.HeadlessFrames, Console.Out, static () => true)
                 : RunWithSound(world, new WindowHost(world, options) { SceneDescription = demo.Description });
         }
 
@@ -46,12 +46,13 @@ public static class DesktopApp
             return Program.BadOptionsExitCode;
         }
         if (options.Headless)
-            return HeadlessHost.Run(world, options.HeadlessFrames, Console.Out);
+            return HeadlessHost.Run(world, options.HeadlessFrames, Console.Out, () => session.IsPageShown);
         return RunWithSound(world, new WindowHost(world, options)
         {
             SceneDescription = "the book",
             WrapInput = session.WrapInput,
             ShouldClose = () => session.IsReplayFinished,
+            IsPageShown = () => session.IsPageShown,
         });
     }
 

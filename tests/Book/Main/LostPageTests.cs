@@ -17,7 +17,7 @@ public sealed class LostPageTests : IDisposable
     public LostPageTests()
     {
         t.FrameSeconds = 1.0 / 30.0;
-        var loader = SceneLoader.Install(t.World, new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(PageId.Page1)));
+        var loader = t.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(PageId.Page1)));
         scene = loader.LoadScene(1);
         t.Step();
         phone = Find("ARCamera").GetComponent<PhoneCameraController>()!;

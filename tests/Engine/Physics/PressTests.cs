@@ -101,7 +101,7 @@ public class PressTests
         button.SceneObject.SetActive(false);
         var recorder = button.SceneObject.AddComponent<StartRecorder>();
         var shower = new ShowInTracking { Pending = button.SceneObject };
-        test.World.Loop.Add(FramePhase.Tracking, shower);
+        test.World.Tracker.Script = shower;
 
         test.TouchDown(new Vector2(110f, 95f));
         test.Step();
