@@ -126,6 +126,23 @@ public sealed class LostPageTests : IDisposable
     }
 
     [Fact]
+    public void AnotherPageFoundDuringThePauseIsShownAndTheLostOneClosed()
+    {
+        var switches = PageScene(PageId.Page1).AddComponent<Switches>();
+        phone.SetLifted(true);
+        t.StepUntil(() => ScanLossBanner.ActiveSelf, 30);
+        phone.PointAt(PageId.Page6);
+        t.StepUntil(() => PageScene(PageId.Page6).ActiveSelf, 30);
+        Assert.Equal(new[] { PageId.Page6 }, ShownPages());
+        Assert.Equal(1, switches.Disabled);
+        Assert.Equal((1f, false), (t.Time.TimeScale, ScanLossBanner.ActiveSelf));
+
+        t.StepSeconds(3.0);
+        Assert.Equal(new[] { PageId.Page6 }, ShownPages());
+        Assert.False(PointCameraBanner.ActiveSelf);
+    }
+
+    [Fact]
     public void SlidingToTheNextPageShowsItAndSlidingBackShowsTheFirstAgain()
     {
         t.Fingers.HoldKey(Key.D);

@@ -78,6 +78,18 @@ public sealed class ReplayScriptTests
     }
 
     [Fact]
+    public void PhoneActionsWaitUntilTheMainSceneHasAPhone()
+    {
+        using var t = new TestWorld();
+        var host = new Host();
+        var player = new ScriptPlayer(t.World, ReplayScript.Parse("page 3\nscreenshot x.png"), host, null);
+        t.World.Input.Source = player;
+        t.Step(10);
+        Assert.Empty(host.Shots);
+        Assert.False(player.IsFinished);
+    }
+
+    [Fact]
     public void AScreenshotShowsTheStateAtItsOwnLineNotTheActionsAfterIt()
     {
         using var book = new Pages.BookOverPage(PageId.Page1);
