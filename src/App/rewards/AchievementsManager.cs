@@ -18,7 +18,7 @@ public class AchievementsManager : Behaviour
 
     public static AchievementSaveDataClass achievementSaveData = Fresh();
     public static string saveDataLocation = "";
-    private static DataFolder? saveDataFolder;
+    internal static DataFolder? saveDataFolder;
 
     protected override void OnCreated()
     {

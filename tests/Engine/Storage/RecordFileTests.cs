@@ -108,6 +108,22 @@ public class RecordFileTests : IDisposable
     }
 
     [Fact]
+    public void A_file_its_caller_cannot_use_is_set_aside_by_the_same_rule_and_a_missing_one_is_left_alone()
+    {
+        var path = temp["trophies.json"];
+        File.WriteAllText(path + ".bad", "first damage");
+        File.WriteAllText(path, "{\"short\":true}");
+        using var capture = Log.Capture();
+
+        records.SetAside("trophies.json", "holds 3 trophies instead of 18");
+        records.SetAside("missing.json", "is not there");
+
+        Assert.False(File.Exists(path));
+        Assert.Equal("{\"short\":true}", File.ReadAllText(path + ".bad.2"));
+        Assert.Equal(path + " holds 3 trophies instead of 18; moved it aside as " + path + ".bad.2 and started from the default record.", Assert.Single(capture.Warnings));
+    }
+
+    [Fact]
     public void The_first_save_creates_the_data_folder()
     {
         var folder = new DataFolder(Path.Combine(temp.Path, "not", "yet"));
