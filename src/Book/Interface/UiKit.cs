@@ -63,6 +63,16 @@ public sealed class UiKit
         return image;
     }
 
+    /// <summary>A rounded bar of the given colour, with the buttons' softer corners: progress bars and their fills.</summary>
+    public UIImage Bar(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color)
+    {
+        var image = Rect(parent, name, anchor, position, size).SceneObject.AddComponent<UIImage>();
+        image.Sprite = button;
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
+
     /// <summary>A flat colour filling its parent (a dimmed backdrop, a full-screen banner).</summary>
     public static UIImage Backdrop(SceneObject parent, string name, Color color)
     {
