@@ -20,7 +20,7 @@ public class FrameBenchmark
         world = new TestWorld();
         for (int i = 0; i < 1000; i++)
         {
-            var o = new SceneObject("b" + i);
+            var o = world.Create("b" + i);
             var spinner = o.AddComponent<Spinner>();
             if (i < 200) spinner.StartTask(spinner.Waiting(i % 3));
         }

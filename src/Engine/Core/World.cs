@@ -110,8 +110,11 @@ public sealed class World
 
     // ---- scenes ----------------------------------------------------------------------------------------
 
-    /// <summary>The scene new objects go to.</summary>
-    public Scene ActiveScene { get; set; }
+    /// <summary>
+    /// The scene that copies made at the root go to (<see cref="SceneObject.Instantiate(SceneObject, Transform?)"/>
+    /// without a parent): the world's first scene, which is active from the start.
+    /// </summary>
+    public Scene ActiveScene { get; private set; }
 
     public IReadOnlyList<Scene> Scenes => scenes;
 
