@@ -44,7 +44,7 @@ public class FrameBenchmark
 
         protected override void OnFrame()
         {
-            angle += Time.DeltaTime;
+            angle += World.Time.DeltaTime;
             var input = World.Input;
             for (int i = 0; i < input.TouchCount; i++) angle += input.GetTouch(i).Position.X * 1e-6f;
         }

@@ -27,7 +27,7 @@ public class BatterySaver : Behaviour
 
     protected override void OnCreated()
     {
-        sceneCamera = Camera.Main?.SceneObject;
+        sceneCamera = World.MainCamera?.SceneObject;
         if (Transform.ChildCount > 0) batteryBanner = Transform.GetChild(0).SceneObject;
         // Without a banner a touch could never wake the saver, so it must not switch the camera off at all.
         if (sceneCamera == null || batteryBanner == null)

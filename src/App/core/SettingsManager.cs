@@ -22,8 +22,8 @@ public class SettingsManager : Behaviour
 
     protected override void OnCreated()
     {
-        Time.VSyncCount = 0;
-        Time.TargetFrameRate = 35;
+        World.Time.VSyncCount = 0;
+        World.Time.TargetFrameRate = 35;
         saveDataFolder = World.DataFolder;
         saveDataLocation = saveDataFolder.Resolve(FileName);
         Load();

@@ -34,7 +34,7 @@ public sealed class FrameRenderer : IFrameSystem
     public void RunFrame(World world)
     {
         frame++;
-        var camera = Camera.FindMain(world);
+        var camera = world.MainCamera;
         Raylib.ClearBackground(camera is not null ? RaylibConvert.ToRaylib(camera.BackgroundColor) : NoCameraColor);
         if (camera is not null)
             worldPass.Draw(world, camera, frame);
