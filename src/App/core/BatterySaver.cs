@@ -20,8 +20,8 @@ public class BatterySaver : Behaviour
     public float timeToWait = 60f;
     public AudioSource[] musicSources = Array.Empty<AudioSource>();
     public static bool isBatterySaved;
-    private static bool isTracking;
-    private static double timeOfLastUse;
+    internal static bool isTracking;
+    internal static double timeOfLastUse;
     private SceneObject? sceneCamera;
     private SceneObject? batteryBanner;
 

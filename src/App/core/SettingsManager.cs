@@ -14,8 +14,8 @@ public class SettingsManager : Behaviour
 
     public const string FileName = "/settings.json";
 
-    private static string saveDataLocation = "";
-    private static DataFolder? saveDataFolder;
+    internal static string saveDataLocation = "";
+    internal static DataFolder? saveDataFolder;
     public static Settings appSettings = null!;
     public static bool vuforiaFinishedInit;
     public AudioMixer appAudioMixer = null!;

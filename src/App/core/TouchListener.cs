@@ -27,7 +27,7 @@ public abstract class TouchListener : Behaviour
     protected Touch registeredTouch;
 
     /// <summary>The camera the rays start from: the main camera, taken whenever a listener is created.</summary>
-    protected static Camera? sceneCamera;
+    protected internal static Camera? sceneCamera;
 
     protected override void OnCreated() => sceneCamera = World.MainCamera;
 

@@ -18,7 +18,7 @@ public class UIVuforiaBehavior : Behaviour, ITrackableEventHandler
     public SceneObject pointCameraBanner = null!;
     public ImageTarget? mTrackableBehaviour;
     private SceneObject? sceneCamera;
-    private static Transform? scannedScene;
+    internal static Transform? scannedScene;
 
     protected override void OnCreated()
     {

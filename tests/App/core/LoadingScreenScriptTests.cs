@@ -16,7 +16,6 @@ public sealed class LoadingScreenScriptTests : IDisposable
 
     public LoadingScreenScriptTests()
     {
-        SettingsManager.vuforiaFinishedInit = false;
         var boot = new ActionBuilder("Boot", scene =>
         {
             slider = scene.CreateObject("bar").AddComponent<UISlider>();

@@ -9,7 +9,7 @@ public sealed class TranslatorScriptTests : IDisposable
 {
     private readonly TestWorld t = new();
 
-    public TranslatorScriptTests() => ClassState.Reset(storedLanguage: "English");
+    public TranslatorScriptTests() => ClassState.StoreLanguage("English");
 
     public void Dispose() => t.Dispose();
 

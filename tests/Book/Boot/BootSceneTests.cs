@@ -16,9 +16,6 @@ public sealed class BootSceneTests : IDisposable
 
     public BootSceneTests()
     {
-        SettingsManager.appSettings = null!;
-        SettingsManager.vuforiaFinishedInit = false;
-        LanguageHub.isInitialized = false;
         t.ScreenSize = (540, 960);
         loader = t.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), main));
         loader.FrameBudget = TimeSpan.Zero; // one build step per frame, so every stage is seen
