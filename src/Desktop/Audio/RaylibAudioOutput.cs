@@ -36,7 +36,11 @@ public sealed class RaylibAudioOutput : IAudioOutput
 
     public RaylibAudioOutput()
     {
+        // Without a device, ALSA's lines and raylib's own warning would only repeat the one logged below.
+        AlsaMessages.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         _deviceOpen = Raylib.IsAudioDeviceReady();
         if (!_deviceOpen)
         {

@@ -54,7 +54,14 @@ public sealed class FrameLoop
             double gameSeconds = world.Time.Advance(realSeconds);
             Run(world.SceneLoader);
 
-            world.Input.Update();
+            try
+            {
+                world.Input.Update();
+            }
+            catch (Exception e) when (!world.RethrowFrameExceptions)
+            {
+                Log.Error("The input source failed in the Input phase; fingers it did not report this frame are lifted", e);
+            }
             Run(world.UI);
             Run(world.CameraFeeds);
 

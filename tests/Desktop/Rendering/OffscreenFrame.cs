@@ -18,7 +18,7 @@ internal sealed class OffscreenFrame : IDisposable
     public OffscreenFrame()
     {
         fonts = SharedWindow.Run(() => FontLibrary.Load(FontLibrary.DefaultDirectory));
-        renderer = SharedWindow.Run(() => FrameRenderer.Load(fonts));
+        renderer = SharedWindow.Run(() => FrameRenderer.Load(fonts, AntialiasMode.None));
         target = SharedWindow.Run(() => Raylib.LoadRenderTexture(Width, Height));
         World = new World { RethrowFrameExceptions = true };
         World.UI.SetScreenSize(Width, Height);

@@ -72,4 +72,40 @@ public class PressTests
 
         Assert.Empty(button.Events);
     }
+
+    /// <summary>Records its first frame and its presses in one list, to show their order.</summary>
+    private sealed class StartRecorder : Behaviour
+    {
+        public readonly List<string> Steps = new();
+        protected override void OnFirstFrame() => Steps.Add("first frame");
+        protected override void OnPressed() => Steps.Add("pressed");
+    }
+
+    /// <summary>Shows an object during the tracking phase of the next frame, as page tracking does.</summary>
+    private sealed class ShowInTracking : IFrameSystem
+    {
+        public SceneObject? Pending;
+
+        public void RunFrame(World world)
+        {
+            Pending?.SetActive(true);
+            Pending = null;
+        }
+    }
+
+    [Fact]
+    public void An_object_shown_by_tracking_takes_its_first_frame_step_before_a_press_of_the_same_frame()
+    {
+        var (test, button, _) = Scene();
+        using var _test = test;
+        button.SceneObject.SetActive(false);
+        var recorder = button.SceneObject.AddComponent<StartRecorder>();
+        var shower = new ShowInTracking { Pending = button.SceneObject };
+        test.World.Tracker.Script = shower;
+
+        test.TouchDown(new Vector2(110f, 95f));
+        test.Step();
+
+        Assert.Equal(new[] { "first frame", "pressed" }, recorder.Steps);
+    }
 }
