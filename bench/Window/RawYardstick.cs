@@ -25,14 +25,14 @@ public static unsafe class RawYardstick
         using var test = new TestWorld();
         var world = test.World;
         world.RethrowFrameExceptions = false;
-        UISystem.Of(world).SetScreenSize(WindowHost.DefaultWidth, WindowHost.DefaultHeight);
-        SceneLoader.Install(world, new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(page))).LoadScene(1);
+        world.UI.SetScreenSize(WindowHost.DefaultWidth, WindowHost.DefaultHeight);
+        world.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(page))).LoadScene(1);
         test.Step(120);
         var camera = Camera.FindMain(world) ?? throw new InvalidOperationException("the main scene has no main camera");
         var list = new WorldDrawList();
         list.Collect(world, camera);
         var lights = new SceneLighting();
-        lights.Gather(RenderRegistry.Of(world), RenderSettings.Of(world));
+        lights.Gather(world.RenderRegistry, world.RenderSettings);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(WindowHost.DefaultWidth, WindowHost.DefaultHeight, "raw yardstick");
@@ -56,7 +56,7 @@ public static unsafe class RawYardstick
         var shader = LitVariant.Load(Everything);
         var material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
-        var settings = RenderSettings.Of(world);
+        var settings = world.RenderSettings;
         var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, camera.Aspect, camera.NearClip, camera.FarClip);
         var view = RaylibConvert.ToRaylib(camera.ViewMatrix * MirrorZ);
         var background = RaylibConvert.ToRaylib(camera.BackgroundColor);

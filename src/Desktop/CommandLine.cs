@@ -125,8 +125,9 @@ public sealed class CommandLine
         switch (name)
         {
             case "--data-dir":
+                error = string.IsNullOrWhiteSpace(value) ? $"--data-dir wants a folder, not '{value}'" : "";
                 DataDirectory = value;
-                return true;
+                return error.Length == 0;
             case "--screenshot":
                 ScreenshotPath = value;
                 return true;

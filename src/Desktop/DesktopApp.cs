@@ -12,8 +12,21 @@ public static class DesktopApp
     public static int Run(CommandLine options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (!options.Headless && DisplayCheck.FindProblem() is { } noWindow)
+        {
+            Console.Error.WriteLine($"tindlewick: {noWindow}; run it in a desktop session, under xvfb-run, or without a window with --headless --frames N");
+            return WindowHost.NoWindowExitCode;
+        }
         if (options.DataDirectory is { } directory)
-            DataFolder.Current = new DataFolder(directory);
+        {
+            var folder = new DataFolder(directory);
+            if (!folder.TryPrepare(out var problem))
+            {
+                Console.Error.WriteLine($"tindlewick: --data-dir: {problem}");
+                return Program.BadOptionsExitCode;
+            }
+            DataFolder.Current = folder;
+        }
 
         var world = new World();
         if (options.Seed is { } seed)
@@ -47,14 +60,14 @@ public static class DesktopApp
     private static int RunWithSound(World world, WindowHost host)
     {
         var audio = new RaylibAudioOutput();
-        AudioSystem.Of(world).Output = audio;
+        world.Audio.Output = audio;
         try
         {
             return host.Run();
         }
         finally
         {
-            AudioSystem.Of(world).Output = null;
+            world.Audio.Output = null;
             audio.Unload();
         }
     }

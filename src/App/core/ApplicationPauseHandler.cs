@@ -9,14 +9,16 @@ namespace Tindlewick.App;
 /// checks once per frame, in real time: a find (<see cref="UnpauseFromScanGain"/> with false) ends it
 /// leaving the page as page tracking set it; giving up (with true) or a wait that runs out closes the
 /// lost page and shows the point-camera banner. A wait runs out only in a frame whose real time is past the
-/// deadline, not in one that equals it. The global audio pause is left to page tracking.
+/// deadline, not in one that equals it: times are compared in the engine's double-precision real time with
+/// its tolerance, so frames that sum to the deadline exactly still wait. The global audio pause is left to
+/// page tracking.
 /// </summary>
 public class ApplicationPauseHandler : Behaviour
 {
     public UIButtonFunctions buttonFunctions = null!;
     public SceneObject scanLossBanner = null!;
     public SceneObject pointCameraBanner = null!;
-    private float pauseStart;
+    private double pauseStart;
     public static bool isPaused;
     private bool isScanning;
     private bool wasCanceled;
@@ -39,7 +41,7 @@ public class ApplicationPauseHandler : Behaviour
     public void PauseFromScanLoss(SceneObject sceneParent)
     {
         isScanning = false;
-        pauseStart = World.Time.RealTime;
+        pauseStart = World.Time.RealTimeAsDouble;
         Pause();
         buttonFunctions.OpenMenu(scanLossBanner);
         StartTask(nameof(DelayDisablingScene), DelayDisablingScene(sceneParent));
@@ -65,7 +67,7 @@ public class ApplicationPauseHandler : Behaviour
     {
         while (!isScanning)
         {
-            if (World.Time.RealTime > pauseStart + SettingsManager.appSettings.pauseTime)
+            if (World.Time.RealTimeAsDouble > pauseStart + SettingsManager.appSettings.pauseTime + WorldTime.Tolerance)
             {
                 CloseLostPage(sceneParent);
                 yield break;

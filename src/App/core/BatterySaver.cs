@@ -9,7 +9,8 @@ namespace Tindlewick.App;
 /// tracked; after more than <see cref="timeToWait"/> seconds it deactivates the main camera's object, shows
 /// its banner (child 0 of its own object), pauses <see cref="musicSources"/> and asks for 12 frames per
 /// second. A touch while the banner is up undoes all of it. The idle count stands still while the time
-/// scale is 0, since it is game time.
+/// scale is 0, since it is game time. The deadline is compared in the engine's double-precision game time
+/// with its tolerance, so a frame that lands exactly on it still waits.
 /// </summary>
 public class BatterySaver : Behaviour
 {
@@ -20,7 +21,7 @@ public class BatterySaver : Behaviour
     public AudioSource[] musicSources = Array.Empty<AudioSource>();
     public static bool isBatterySaved;
     private static bool isTracking;
-    private static float timeOfLastUse;
+    private static double timeOfLastUse;
     private SceneObject? sceneCamera;
     private SceneObject? batteryBanner;
 
@@ -47,14 +48,14 @@ public class BatterySaver : Behaviour
             ResetTimer();
             return;
         }
-        if (World.Time.GameTime > timeOfLastUse + timeToWait && batteryBanner != null && sceneCamera is { ActiveSelf: true }) StartSaving();
+        if (World.Time.GameTimeAsDouble > timeOfLastUse + timeToWait + WorldTime.Tolerance && batteryBanner != null && sceneCamera is { ActiveSelf: true }) StartSaving();
     }
 
     /// <summary>Tells the saver whether a page is tracked; while one is, idle time is not counted.</summary>
     public static void SetIsTracking(bool tracking) => isTracking = tracking;
 
     /// <summary>Starts the idle count afresh from the current game time.</summary>
-    public static void ResetTimer() => timeOfLastUse = Time.GameTime;
+    public static void ResetTimer() => timeOfLastUse = World.Current.Time.GameTimeAsDouble;
 
     private bool IsBannerShown => batteryBanner is { ActiveSelf: true };
 

@@ -32,10 +32,10 @@ public static class PagePictures
         int seed = 7919 * ((int)id + 1);
         switch (id)
         {
-            case PageId.Cover: CoverScenes.Cover(sketch); break;
-            case PageId.BackCover: CoverScenes.BackCover(sketch); break;
-            case PageId.VantrelleCover: CoverScenes.Vantrelle(sketch); break;
-            case PageId.SkelloryCover: CoverScenes.Skellory(sketch); break;
+            case PageId.Cover: CoverPictures.Cover(sketch); break;
+            case PageId.BackCover: CoverPictures.BackCover(sketch); break;
+            case PageId.VantrelleCover: CoverPictures.Vantrelle(sketch); break;
+            case PageId.SkelloryCover: CoverPictures.Skellory(sketch); break;
             default: PaintPage(sketch, id, seed); break;
         }
         sketch.Grain(0.03f, 4f, seed);
@@ -47,20 +47,20 @@ public static class PagePictures
     {
         Color accent = id switch
         {
-            PageId.Page1 => HomeScenes.Window(sketch),
-            PageId.Page2 => WonderScenes.MirrorWorld(sketch),
-            PageId.Page3 => WonderScenes.HatRoom(sketch),
-            PageId.Page4 => HomeScenes.SkateStreet(sketch),
-            PageId.Page5 => GardenScenes.FishPond(sketch),
-            PageId.Page6 => GardenScenes.Garden(sketch),
-            PageId.Page7 => GardenScenes.Well(sketch),
-            PageId.Page8 => IndoorScenes.Cafeteria(sketch),
-            PageId.Page9 => IndoorScenes.PaintingRoom(sketch),
-            PageId.Page10 => IndoorScenes.Library(sketch),
-            PageId.Page11 => PlayroomScenes.StickerBoard(sketch),
-            PageId.Page12 => PlayroomScenes.PhotoBooth(sketch),
-            PageId.Page13 => PlayroomScenes.PotionLab(sketch),
-            _ => WonderScenes.Finale(sketch),
+            PageId.Page1 => WindowPicture.Paint(sketch),
+            PageId.Page2 => MirrorWorldPicture.Paint(sketch),
+            PageId.Page3 => HatRoomPicture.Paint(sketch),
+            PageId.Page4 => SkateStreetPicture.Paint(sketch),
+            PageId.Page5 => FishPondPicture.Paint(sketch),
+            PageId.Page6 => GardenPicture.Paint(sketch),
+            PageId.Page7 => WellPicture.Paint(sketch),
+            PageId.Page8 => CafeteriaPicture.Paint(sketch),
+            PageId.Page9 => PaintingRoomPicture.Paint(sketch),
+            PageId.Page10 => LibraryPicture.Paint(sketch),
+            PageId.Page11 => StickerBoardPicture.Paint(sketch),
+            PageId.Page12 => PhotoBoothPicture.Paint(sketch),
+            PageId.Page13 => PotionLabPicture.Paint(sketch),
+            _ => FinalePicture.Paint(sketch),
         };
         PageFrame.Paint(sketch, id.PageNumber(), accent, seed);
     }

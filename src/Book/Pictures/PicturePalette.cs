@@ -23,6 +23,10 @@ internal static class PicturePalette
     public static readonly Color SkinWarm = Color.FromHex("F4C29A");
     public static readonly Color SkinBrown = Color.FromHex("B97A4F");
 
+    // The hat the Eye Spy pages hide: the same on page 3 and in the finale.
+    public static readonly Color SpecialHat = Color.FromHex("D6338A");
+    public static readonly Color SpecialHatLight = Color.FromHex("F27BB8");
+
     public static readonly Color QuenbyHat = Color.FromHex("7A3FB0");
     public static readonly Color QuenbyHatLight = Color.FromHex("9C5FD4");
     public static readonly Color QuenbyRobe = Color.FromHex("1E9C98");

@@ -1,5 +1,5 @@
 // Small things many pictures share: stars and sparkles, glows, clouds, trees, flowers, bubbles, magic
-// mirrors and wizard hats. Each is drawn in the sketch's current placement, at the size it is given.
+// mirrors and wizard hats, skateboards, paint brushes and hearts. Each is drawn in the sketch's current placement, at the size it is given.
 
 using System.Numerics;
 using Tindlewick.Engine;
@@ -159,5 +159,43 @@ internal static class PictureProps
         {
             s.Curve(center + new Vector2(-size * 0.22f, -size * 0.32f), center + new Vector2(0f, -size * 0.52f), center + new Vector2(size * 0.22f, -size * 0.32f), size * 0.08f, ink);
         }
+    }
+
+    /// <summary>A skateboard centred on <paramref name="center"/>, turned by <paramref name="tilt"/> radians.</summary>
+    public static void Skateboard(Sketch s, Vector2 center, float tilt)
+    {
+        var along = new Vector2(MathF.Cos(tilt), MathF.Sin(tilt));
+        var up = new Vector2(-along.Y, along.X);
+        s.Line(center - along * 42f + up * 6f, center + along * 42f + up * 6f, 10f, Color.FromHex("D63A6A"));
+        s.Line(center - along * 42f + up * 8f, center + along * 42f + up * 8f, 3f, Color.FromHex("F5C04A"));
+        s.Circle(center - along * 28f - up * 3f, 6f, Color.FromHex("3B2A2E"));
+        s.Circle(center + along * 28f - up * 3f, 6f, Color.FromHex("3B2A2E"));
+    }
+
+    /// <summary>A paint brush from its handle end to its bristle tip, the tip dipped in <paramref name="paint"/>.</summary>
+    public static void PaintBrush(Sketch s, Vector2 handle, Vector2 tip, Color paint)
+    {
+        var along = Vector2.Normalize(tip - handle);
+        float length = Vector2.Distance(handle, tip);
+        s.Line(handle, handle + along * length * 0.62f, 6f, Color.FromHex("D9652B"));
+        s.Line(handle + along * length * 0.62f, handle + along * length * 0.74f, 7f, Color.FromHex("C9CED6"));
+        var path = s.BeginPath();
+        var across = new Vector2(-along.Y, along.X);
+        var root = handle + along * length * 0.74f;
+        path.MoveTo(root + across * 4.5f).QuadraticTo(root + along * length * 0.16f + across * 5f, tip).QuadraticTo(root + along * length * 0.16f - across * 5f, root - across * 4.5f).Close();
+        s.FillPath(paint);
+    }
+
+    /// <summary>A rounded heart, its point at the bottom, about <paramref name="size"/> from the centre to each side.</summary>
+    public static void Heart(Sketch s, Vector2 center, float size, Brush brush)
+    {
+        var path = s.BeginPath();
+        path.MoveTo(center + new Vector2(0f, -size))
+            .CubicTo(center + new Vector2(-size * 0.6f, -size * 0.45f), center + new Vector2(-size * 1.25f, size * 0.1f), center + new Vector2(-size * 0.9f, size * 0.62f))
+            .CubicTo(center + new Vector2(-size * 0.6f, size * 1.02f), center + new Vector2(-size * 0.1f, size * 0.9f), center + new Vector2(0f, size * 0.5f))
+            .CubicTo(center + new Vector2(size * 0.1f, size * 0.9f), center + new Vector2(size * 0.6f, size * 1.02f), center + new Vector2(size * 0.9f, size * 0.62f))
+            .CubicTo(center + new Vector2(size * 1.25f, size * 0.1f), center + new Vector2(size * 0.6f, -size * 0.45f), center + new Vector2(0f, -size))
+            .Close();
+        s.FillPath(brush);
     }
 }

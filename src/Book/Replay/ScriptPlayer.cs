@@ -17,7 +17,8 @@ public interface IReplayHost
 
 /// <summary>
 /// Plays a replay script in real time as a source of fingers and keys, on top of the program's own input
-/// (which it passes through). Each action starts when the one before it has finished.
+/// (which it passes through). Each action starts when the one before it has finished; a screenshot ends
+/// its frame's actions, so it shows what the script had done up to its line and nothing after.
 /// </summary>
 public sealed class ScriptPlayer : IInputSource
 {
@@ -58,10 +59,14 @@ public sealed class ScriptPlayer : IInputSource
         double now = world.Time.RealTimeAsDouble;
         while (next < actions.Count)
         {
-            if (!Perform(actions[next], input, now - actionStart)) return;
+            var action = actions[next];
+            if (!Perform(action, input, now - actionStart)) return;
             next++;
             actionStart = now;
             tapFrames = 0;
+            // The picture is saved at the end of this frame: the actions after it wait for the next one,
+            // so the picture shows the state at the screenshot's own line.
+            if (action is ReplayAction.Screenshot) return;
         }
         finished = true;
         host.Finished();
@@ -74,12 +79,13 @@ public sealed class ScriptPlayer : IInputSource
         {
             case ReplayAction.Wait wait:
                 return elapsed + WorldTime.Tolerance >= wait.Seconds;
+            // The phone exists once the main scene is active: until then these actions wait for it.
             case ReplayAction.PointAt point:
                 host.Phone?.PointAt(point.Page);
-                return true;
+                return host.Phone != null;
             case ReplayAction.Lift lift:
                 host.Phone?.SetLifted(lift.Up);
-                return true;
+                return host.Phone != null;
             case ReplayAction.Tap tap:
                 // Down for one frame, then the frame without the finger reports it lifted.
                 if (tapFrames++ == 0)
@@ -103,5 +109,5 @@ public sealed class ScriptPlayer : IInputSource
         }
     }
 
-    private Vector2 ToEngine(Vector2 windowPoint) => new(windowPoint.X, UISystem.Of(world).ScreenHeight - windowPoint.Y);
+    private Vector2 ToEngine(Vector2 windowPoint) => new(windowPoint.X, world.UI.ScreenHeight - windowPoint.Y);
 }

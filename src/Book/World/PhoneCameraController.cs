@@ -9,6 +9,9 @@ namespace Tindlewick.Book;
 /// over the table, the wheel brings it closer or farther, Page Up / Page Down or the arrow keys turn the
 /// page, Home / End show the cover / back cover, 1-9 open a spread, Space lifts it away and lowers it
 /// again). It moves in real time, so it can be steered while the app is paused.
+/// Lifting moves it the way a hand does: up and tilted away from the book toward the room, so nothing on
+/// the table comes into view on the way; while lifted it cannot be steered over the table, so lowering
+/// it brings it back exactly where it was (a page turned meanwhile is the one it comes back to).
 /// </summary>
 public sealed class PhoneCameraController : Behaviour
 {
@@ -18,14 +21,25 @@ public sealed class PhoneCameraController : Behaviour
     public float height = 4.6f;
 
     /// <summary>How far the phone leans from looking straight down, in degrees.</summary>
-    public float tilt = 34f;
+    public float tilt = 42f;
 
     /// <summary>The picture the phone is held over when the scene starts.</summary>
     public PageId startPage = PageId.Page1;
 
     public const float MinHeight = 1.6f;
     public const float MaxHeight = 8f;
-    public const float LiftedHeight = 30f;
+
+    /// <summary>How far lifting raises the phone, in world units.</summary>
+    public const float LiftRise = 2.5f;
+
+    /// <summary>How far below the horizon a lifted phone looks, in degrees: across the table, away from the book.</summary>
+    public const float LiftedLookDown = 12f;
+
+    /// <summary>
+    /// The resting phone looks at a point this far above the paper, about the middle of a page's diorama,
+    /// so that the scene standing on the page is framed rather than the flat paper under it.
+    /// </summary>
+    public const float LookAbovePaper = 0.3f;
     private const float MoveSpeed = 3f;
     private const float DragUnitsPerPixel = 0.01f;
     private const float Glide = 12f;
@@ -51,7 +65,7 @@ public sealed class PhoneCameraController : Behaviour
         var input = World.Input;
         ReadPageKeys(input);
         ReadMoves(input);
-        var (position, rotation) = Pose(aim, lifted ? LiftedHeight : height);
+        var (position, rotation) = CurrentGoal();
         float blend = 1f - MathF.Exp(-Glide * World.Time.RealDeltaTime);
         Transform.SetPositionAndRotation(Vector3.Lerp(Transform.Position, position, blend), Quaternion.Slerp(Transform.Rotation, rotation, blend));
     }
@@ -72,18 +86,27 @@ public sealed class PhoneCameraController : Behaviour
     /// <summary>Moves the phone at once to where it is steered, without gliding.</summary>
     public void SnapToAim()
     {
-        var (position, rotation) = Pose(aim, lifted ? LiftedHeight : height);
+        var (position, rotation) = CurrentGoal();
         Transform.SetPositionAndRotation(position, rotation);
     }
 
-    /// <summary>The phone's pose over table point <paramref name="over"/> at a distance from the paper.</summary>
+    /// <summary>The phone's resting pose over table point <paramref name="over"/> at a distance from the paper.</summary>
     public (Vector3 Position, Quaternion Rotation) Pose(Vector2 over, float distance)
     {
         float lean = tilt * MathF.PI / 180f;
-        var target = new Vector3(over.X, BookLayout.PaperHeight, over.Y);
+        var target = new Vector3(over.X, BookLayout.PaperHeight + LookAbovePaper, over.Y);
         var position = target + new Vector3(0f, MathF.Cos(lean), -MathF.Sin(lean)) * distance;
         return (position, EulerAngles.ToQuaternion(90f - tilt, 0f, 0f));
     }
+
+    /// <summary>The pose of the phone lifted from its resting pose over <paramref name="over"/>: higher, looking across the table.</summary>
+    public (Vector3 Position, Quaternion Rotation) LiftedPose(Vector2 over, float distance)
+    {
+        var (position, _) = Pose(over, distance);
+        return (position + new Vector3(0f, LiftRise, 0f), EulerAngles.ToQuaternion(LiftedLookDown, 0f, 0f));
+    }
+
+    private (Vector3 Position, Quaternion Rotation) CurrentGoal() => lifted ? LiftedPose(aim, height) : Pose(aim, height);
 
     private void ReadPageKeys(InputState input)
     {
@@ -92,7 +115,7 @@ public sealed class PhoneCameraController : Behaviour
         if (input.GetKeyDown(Key.Home)) TurnTo(BookLayout.CoverSpread);
         if (input.GetKeyDown(Key.End)) TurnTo(BookLayout.BackCoverSpread);
         if (input.GetKeyDown(Key.Space)) lifted = !lifted;
-        if (UISystem.Of(World).FocusedInputField != null) return;
+        if (World.UI.FocusedInputField != null) return;
         for (int digit = 1; digit <= 9; digit++)
             if (input.GetKeyDown(Key.Digit0 + digit)) TurnTo(Math.Min(digit, BookLayout.BackCoverSpread));
     }
@@ -108,6 +131,7 @@ public sealed class PhoneCameraController : Behaviour
 
     private void ReadMoves(InputState input)
     {
+        if (lifted) return;
         float dt = World.Time.RealDeltaTime;
         var move = Vector2.Zero;
         if (input.GetKey(Key.W) || input.GetKey(Key.Up)) move.Y += 1f;

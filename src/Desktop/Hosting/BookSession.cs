@@ -42,9 +42,10 @@ public sealed class BookSession : IReplayHost, IFrameSystem
             }
         }
         var startPage = options.StartPage ?? PageId.Page1;
-        SceneLoader.Install(world, new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(startPage))).LoadScene(0);
+        world.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(startPage))).LoadScene(0);
         if (script != null) session.Player = new ScriptPlayer(world, script, session, null);
         world.Loop.Add(FramePhase.Overlay, session);
+        world.Loop.Add(FramePhase.Overlay, new StartupMeter());
         return session;
     }
 
@@ -59,7 +60,7 @@ public sealed class BookSession : IReplayHost, IFrameSystem
     {
         get
         {
-            var targets = Tracker.Of(world).Targets;
+            var targets = world.Tracker.Targets;
             for (int i = 0; i < targets.Count; i++)
                 if (targets[i].CurrentStatus != TrackingStatus.NO_POSE)
                     return true;

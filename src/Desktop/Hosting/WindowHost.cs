@@ -13,6 +13,9 @@ public sealed class WindowHost
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
     public const string Title = "Tindlewick";
+
+    /// <summary>The exit code of a run whose window could not be opened.</summary>
+    public const int NoWindowExitCode = 1;
     private const int MinimumWidth = 180, MinimumHeight = 320;
 
     private readonly World world;
@@ -47,7 +50,7 @@ public sealed class WindowHost
         if (!Raylib.IsWindowReady())
         {
             Log.Error("Window: no window could be opened (is there a display? scripts/run starts Xvfb when there is none)");
-            return 1;
+            return NoWindowExitCode;
         }
         try
         {
@@ -75,7 +78,7 @@ public sealed class WindowHost
         world.Loop.Add(FramePhase.Overlay, overlay);
         IInputSource input = new MouseKeyboardInput();
         world.Input.Source = WrapInput?.Invoke(input) ?? input;
-        ScreenCapture.Of(world).Reader = new WindowScreenReader();
+        world.ScreenCapture.Reader = new WindowScreenReader();
         try
         {
             RunFrames(new FramePacing { Uncapped = meter is not null }, capture, meter);
@@ -98,7 +101,7 @@ public sealed class WindowHost
 
     private void RunFrames(FramePacing pacing, ScreenshotCapture? capture, FrameRateMeter? meter)
     {
-        var ui = UISystem.Of(world);
+        var ui = world.UI;
         double last = Raylib.GetTime();
         while (!Raylib.WindowShouldClose())
         {

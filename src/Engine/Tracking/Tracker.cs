@@ -5,12 +5,17 @@ namespace Tindlewick.Engine;
 /// <summary>
 /// Stands in for camera-based picture recognition: each frame it measures every present image target
 /// against the main camera's view and reports status changes to the target's handlers.
-/// A picture becomes DETECTED on the first frame it is well in view (at least <see cref="FindVisibleFraction"/>
-/// of it inside the view, at least <see cref="FindScreenFraction"/> of the screen height tall, seen at less
-/// than <see cref="FindAngle"/> degrees from straight on), TRACKED on the next frame, and NO_POSE once it
-/// is clearly out of view (hysteresis keeps a picture at the edge from flickering), when it is taken off
-/// the table, or when the camera is switched off. A DETECTED picture always reports TRACKED before it can
-/// be lost, so a loss is always a change from TRACKED.
+/// Like a phone's tracker it follows one picture, the one the phone is pointed at: a picture is a
+/// candidate while it is well in view (at least <see cref="FindVisibleFraction"/> of it inside the view, at
+/// least <see cref="FindScreenFraction"/> of the screen tall, seen at less than <see cref="FindAngle"/>
+/// degrees from straight on), and the candidate nearest the centre of the view is found (DETECTED) once it
+/// has been that for <see cref="FramesToFind"/> frames in a row, so a picture that only flashes through the
+/// view is never found. It is TRACKED from the next frame, and NO_POSE once it is clearly out of view
+/// (hysteresis keeps a picture at the edge from flickering), when it is taken off the table, or when the
+/// camera is switched off. A tracked picture keeps its place until another candidate is nearer the centre
+/// by <see cref="SwitchMargin"/> for <see cref="FramesToFind"/> frames: then the new one is reported found
+/// first and the old one lost after it, in the same frame, so page tracking never sees a gap between them.
+/// A DETECTED picture always reports TRACKED before it can be lost, so a loss is always a change from TRACKED.
 /// </summary>
 public sealed class Tracker : IFrameSystem
 {
@@ -20,47 +25,84 @@ public sealed class Tracker : IFrameSystem
     public const float LoseScreenFraction = 0.1f;
     public const float FindAngle = 70f;
     public const float LoseAngle = 80f;
+
+    /// <summary>Frames in a row a picture must be the best candidate before it is found.</summary>
+    public const int FramesToFind = 3;
+
+    /// <summary>How much nearer the view's centre (in screen heights) another picture must be to take over.</summary>
+    public const float SwitchMargin = 0.1f;
+
     private const int Samples = 5;
 
     private readonly List<ImageTarget> targets = new();
     private readonly Plane3[] planes = new Plane3[6];
+    private ImageTarget? followed;
+    private ImageTarget? candidate;
+    private int candidateFrames;
 
-    private Tracker(World world) => world.Loop.Add(FramePhase.Tracking, this);
+    internal Tracker() { }
 
-    public static Tracker Of(World world) => world.GetSystem(static w => new Tracker(w));
+    /// <summary>When set, statuses come from this script instead of the camera's view (tests place finds and losses on exact frames).</summary>
+    public IFrameSystem? Script { get; set; }
 
     /// <summary>The enabled targets, in the order they were enabled.</summary>
     public IReadOnlyList<ImageTarget> Targets => targets;
 
+    /// <summary>The picture being followed (found and not lost since), or null.</summary>
+    public ImageTarget? Followed => followed;
+
     internal void Add(ImageTarget target) => targets.Add(target);
-    internal void Remove(ImageTarget target) => targets.Remove(target);
+
+    internal void Remove(ImageTarget target)
+    {
+        targets.Remove(target);
+        if (followed == target) followed = null;
+        if (candidate == target) ForgetCandidate();
+    }
 
     public void RunFrame(World world)
     {
+        if (Script != null)
+        {
+            Script.RunFrame(world);
+            return;
+        }
         var camera = Camera.FindMain(world);
-        camera?.GetViewPlanes(planes);
-        for (int i = 0; i < targets.Count; i++)
+        if (followed is { CurrentStatus: TrackingStatus.DETECTED }) followed.ReportStatus(TrackingStatus.TRACKED);
+        if (camera == null)
         {
-            var target = targets[i];
-            target.ReportStatus(Next(target, camera));
+            LoseFollowed();
+            ForgetCandidate();
+            return;
         }
-    }
 
-    private TrackingStatus Next(ImageTarget target, Camera? camera)
-    {
-        var status = target.CurrentStatus;
-        bool seen = status is TrackingStatus.TRACKED or TrackingStatus.EXTENDED_TRACKED or TrackingStatus.LIMITED;
-        if (status == TrackingStatus.DETECTED) return TrackingStatus.TRACKED;
-        if (camera == null || !target.IsPresent) return seen ? TrackingStatus.NO_POSE : status;
-
-        var view = MeasureAgainstPlanes(target, camera);
-        if (seen)
+        camera.GetViewPlanes(planes);
+        float followedDistance = float.MaxValue;
+        if (followed != null)
         {
-            bool lost = view.VisibleFraction < LoseVisibleFraction || view.ScreenFraction < LoseScreenFraction || view.Angle > LoseAngle;
-            return lost ? TrackingStatus.NO_POSE : status;
+            if (!followed.IsPresent || IsLost(MeasureAgainstPlanes(followed, camera))) LoseFollowed();
+            else followedDistance = DistanceFromCentre(followed, camera);
         }
-        bool found = view.VisibleFraction >= FindVisibleFraction && view.ScreenFraction >= FindScreenFraction && view.Angle < FindAngle;
-        return found ? TrackingStatus.DETECTED : status;
+
+        var best = BestCandidate(camera, out float bestDistance);
+        bool takesOver = best != null && best != followed && bestDistance + SwitchMargin < followedDistance;
+        if (!takesOver)
+        {
+            ForgetCandidate();
+            return;
+        }
+        if (best != candidate)
+        {
+            candidate = best;
+            candidateFrames = 0;
+        }
+        if (++candidateFrames < FramesToFind) return;
+
+        var previous = followed;
+        followed = best;
+        ForgetCandidate();
+        followed!.ReportStatus(TrackingStatus.DETECTED);
+        if (previous != null && previous.CurrentStatus != TrackingStatus.NO_POSE) previous.ReportStatus(TrackingStatus.NO_POSE);
     }
 
     /// <summary>How a target appears to a camera: the fraction inside the view, its height on screen, its angle.</summary>
@@ -71,6 +113,52 @@ public sealed class Tracker : IFrameSystem
     {
         camera.GetViewPlanes(planes);
         return MeasureAgainstPlanes(target, camera);
+    }
+
+    private static bool IsLost(TargetView view) =>
+        view.VisibleFraction < LoseVisibleFraction || view.ScreenFraction < LoseScreenFraction || view.Angle > LoseAngle;
+
+    private static bool IsWellInView(TargetView view) =>
+        view.VisibleFraction >= FindVisibleFraction && view.ScreenFraction >= FindScreenFraction && view.Angle < FindAngle;
+
+    /// <summary>The present picture well in view that lies nearest the centre of the view, or null.</summary>
+    private ImageTarget? BestCandidate(Camera camera, out float bestDistance)
+    {
+        ImageTarget? best = null;
+        bestDistance = float.MaxValue;
+        for (int i = 0; i < targets.Count; i++)
+        {
+            var target = targets[i];
+            if (!target.IsPresent || !IsWellInView(MeasureAgainstPlanes(target, camera))) continue;
+            float distance = DistanceFromCentre(target, camera);
+            if (distance < bestDistance)
+            {
+                best = target;
+                bestDistance = distance;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>How far the picture's centre lies from the centre of the view, in screen heights.</summary>
+    private static float DistanceFromCentre(ImageTarget target, Camera camera)
+    {
+        var v = camera.WorldToViewport(target.Transform.Position);
+        if (v.Z <= 0f) return float.MaxValue;
+        return new Vector2((v.X - 0.5f) * camera.Aspect, v.Y - 0.5f).Length();
+    }
+
+    private void LoseFollowed()
+    {
+        var lost = followed;
+        followed = null;
+        lost?.ReportStatus(TrackingStatus.NO_POSE);
+    }
+
+    private void ForgetCandidate()
+    {
+        candidate = null;
+        candidateFrames = 0;
     }
 
     /// <summary>As <see cref="Measure"/>, with the camera's view planes already in <see cref="planes"/> for this frame.</summary>

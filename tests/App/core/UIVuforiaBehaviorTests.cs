@@ -187,7 +187,7 @@ public sealed class UIVuforiaBehaviorCameraTests : IDisposable
         Assert.Empty(rig.Events);
 
         rig.Camera.Transform.Position = new Vector3(0f, 3.5f, 0f);
-        rig.T.Step(2);
+        rig.T.Step(Tracker.FramesToFind + 1);
         Assert.Equal(new[] { "A shown" }, rig.Events);
 
         rig.Camera.Transform.Position = new Vector3(0f, 30f, 0f);

@@ -40,7 +40,7 @@ public sealed class PhoneOverBookTests : IDisposable
     public void PointingAtAPictureTracksThatPictureAlone(PageId page)
     {
         phone.PointAt(page);
-        t.Step(3);
+        t.Step(Tracker.FramesToFind + 1);
         Assert.Equal(new[] { page }, Tracked());
     }
 

@@ -98,6 +98,8 @@ public class CommandLineTests
     [InlineData("unexpected argument 'page.png'", "page.png")]
     [InlineData("--data-dir needs a value", "--data-dir")]
     [InlineData("--data-dir needs a value", "--data-dir", "--headless", "--frames", "3")]
+    [InlineData("--data-dir wants a folder, not ' '", "--data-dir", " ")]
+    [InlineData("--data-dir wants a folder, not '\t'", "--data-dir=\t")]
     [InlineData("--seed is given more than once", "--seed", "1", "--seed", "2")]
     [InlineData("--page wants a page from 1 to 14, cover, back, vantrelle or skellory, not '0'", "--page", "0")]
     [InlineData("--page wants a page from 1 to 14, cover, back, vantrelle or skellory, not '15'", "--page", "15")]

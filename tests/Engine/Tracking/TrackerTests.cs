@@ -5,22 +5,33 @@ namespace Tindlewick.Engine.Tests.Tracking;
 
 public sealed class TrackerTests : IDisposable
 {
+    private const int Find = Tracker.FramesToFind;
     private readonly TestWorld t = new();
     private readonly Camera camera;
     private readonly ImageTarget page;
-    private readonly Journal journal;
+    private readonly ImageTarget neighbour;
+    private readonly List<(string Target, TrackingStatus From, TrackingStatus To, int Frame)> changes = new();
 
     public TrackerTests()
     {
         camera = t.Create<Camera>("phone");
         camera.SceneObject.Tag = Camera.MainCameraTag;
-        page = t.Create<ImageTarget>("page", p => p.Size = new Vector2(1.9f, 2.5f));
-        journal = page.SceneObject.AddComponent<Journal>();
-        page.RegisterTrackableEventHandler(journal);
+        page = AddTarget("page", Vector3.Zero);
+        neighbour = AddTarget("neighbour", new Vector3(2.2f, 0f, 0f));
         Aim(new Vector3(10f, 3.5f, 0f));
     }
 
     public void Dispose() => t.Dispose();
+
+    private ImageTarget AddTarget(string name, Vector3 position)
+    {
+        var target = t.Create<ImageTarget>(name, p => p.Size = new Vector2(1.9f, 2.5f));
+        target.Transform.Position = position;
+        var journal = target.SceneObject.AddComponent<Journal>();
+        journal.Changes = changes;
+        target.RegisterTrackableEventHandler(journal);
+        return target;
+    }
 
     private void Aim(Vector3 position)
     {
@@ -30,31 +41,79 @@ public sealed class TrackerTests : IDisposable
 
     private sealed class Journal : Behaviour, ITrackableEventHandler
     {
-        public readonly List<(TrackingStatus, TrackingStatus, int)> Changes = new();
-        public void OnTrackableStateChanged(TrackingStatus previous, TrackingStatus now) => Changes.Add((previous, now, World.Time.FrameCount));
+        public List<(string, TrackingStatus, TrackingStatus, int)> Changes = null!;
+        public void OnTrackableStateChanged(TrackingStatus previous, TrackingStatus now) =>
+            Changes.Add((SceneObject.Name, previous, now, World.Time.FrameCount));
     }
 
     [Fact]
-    public void MovingOverAPageReportsDetectedThenTrackedAndLiftingLosesIt()
+    public void APictureHeldInViewIsFoundAfterAFewFramesThenTrackedAndLiftingLosesIt()
     {
         t.Step(3);
-        Assert.Empty(journal.Changes);
-
         Aim(new Vector3(0f, 3.5f, 0f));
-        t.Step(3);
-        Assert.Equal(new[] { (TrackingStatus.NO_POSE, TrackingStatus.DETECTED, 4), (TrackingStatus.DETECTED, TrackingStatus.TRACKED, 5) }, journal.Changes);
+        t.Step(Find + 1);
+        Assert.Equal(new[]
+        {
+            ("page", TrackingStatus.NO_POSE, TrackingStatus.DETECTED, 3 + Find),
+            ("page", TrackingStatus.DETECTED, TrackingStatus.TRACKED, 4 + Find),
+        }, changes);
 
         Aim(new Vector3(0f, 30f, 0f));
         t.Step();
-        Assert.Equal((TrackingStatus.TRACKED, TrackingStatus.NO_POSE, 7), journal.Changes[^1]);
-        Assert.Equal(TrackingStatus.NO_POSE, page.CurrentStatus);
+        Assert.Equal(("page", TrackingStatus.TRACKED, TrackingStatus.NO_POSE, 5 + Find), changes[^1]);
+    }
+
+    [Fact]
+    public void APictureThatOnlyFlashesThroughTheViewIsNeverFound()
+    {
+        for (int frame = 0; frame < Find - 1; frame++)
+        {
+            Aim(new Vector3(0f, 3.5f, 0f));
+            t.Step();
+        }
+        Aim(new Vector3(10f, 3.5f, 0f));
+        t.Step(Find);
+        Assert.Empty(changes);
+    }
+
+    [Fact]
+    public void OfTwoPicturesInViewOnlyTheOneNearestTheCentreIsFound()
+    {
+        Aim(new Vector3(0.3f, 8f, 0f));
+        t.Step(Find + 3);
+        Assert.Equal((TrackingStatus.TRACKED, TrackingStatus.NO_POSE), (page.CurrentStatus, neighbour.CurrentStatus));
+    }
+
+    [Fact]
+    public void SlidingToTheNeighbourReportsItFoundBeforeTheFirstIsLost()
+    {
+        Aim(new Vector3(0f, 6f, 0f));
+        t.Step(Find + 1);
+        changes.Clear();
+
+        Aim(new Vector3(2.2f, 6f, 0f));
+        t.Step(Find + 1);
+        Assert.Equal(new[] { ("neighbour", TrackingStatus.DETECTED), ("page", TrackingStatus.NO_POSE), ("neighbour", TrackingStatus.TRACKED) },
+            changes.Select(c => (c.Target, c.To)));
+        Assert.Equal(changes[0].Frame, changes[1].Frame);
+    }
+
+    [Fact]
+    public void AFollowedPictureKeepsItsPlaceWhileANeighbourIsOnlyAsCentred()
+    {
+        Aim(new Vector3(0f, 8f, 0f));
+        t.Step(Find + 1);
+        Aim(new Vector3(1.1f + Tracker.SwitchMargin / 4f, 8f, 0f));
+        t.Step(Find * 3);
+        Assert.Equal((TrackingStatus.TRACKED, TrackingStatus.NO_POSE), (page.CurrentStatus, neighbour.CurrentStatus));
     }
 
     [Fact]
     public void APictureHalfOutOfViewStaysTrackedButIsNotFoundThatWay()
     {
+        neighbour.IsPresent = false;
         Aim(new Vector3(0f, 3.5f, 0f));
-        t.Step(2);
+        t.Step(Find + 1);
         Aim(new Vector3(1.2f, 3.5f, 0f));
         t.Step(2);
         Assert.Equal(TrackingStatus.TRACKED, page.CurrentStatus);
@@ -62,7 +121,7 @@ public sealed class TrackerTests : IDisposable
         Aim(new Vector3(0f, 30f, 0f));
         t.Step();
         Aim(new Vector3(1.2f, 3.5f, 0f));
-        t.Step(2);
+        t.Step(Find + 1);
         Assert.Equal(TrackingStatus.NO_POSE, page.CurrentStatus);
     }
 
@@ -70,13 +129,13 @@ public sealed class TrackerTests : IDisposable
     public void SwitchingTheCameraOffOrTakingThePictureAwayLosesIt()
     {
         Aim(new Vector3(0f, 3.5f, 0f));
-        t.Step(2);
+        t.Step(Find + 1);
         camera.SceneObject.SetActive(false);
         t.Step();
         Assert.Equal(TrackingStatus.NO_POSE, page.CurrentStatus);
 
         camera.SceneObject.SetActive(true);
-        t.Step(2);
+        t.Step(Find + 1);
         Assert.Equal(TrackingStatus.TRACKED, page.CurrentStatus);
         page.IsPresent = false;
         t.Step();
@@ -87,9 +146,9 @@ public sealed class TrackerTests : IDisposable
     public void ADetectedPictureReportsTrackedBeforeItCanBeLost()
     {
         Aim(new Vector3(0f, 3.5f, 0f));
-        t.Step();
+        t.Step(Find);
         Aim(new Vector3(0f, 30f, 0f));
         t.Step(2);
-        Assert.Equal(new[] { TrackingStatus.DETECTED, TrackingStatus.TRACKED, TrackingStatus.NO_POSE }, journal.Changes.Select(c => c.Item2));
+        Assert.Equal(new[] { TrackingStatus.DETECTED, TrackingStatus.TRACKED, TrackingStatus.NO_POSE }, changes.Select(c => c.To));
     }
 }
