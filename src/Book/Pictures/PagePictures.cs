@@ -38,8 +38,7 @@ public static class PagePictures
             case PageId.SkelloryCover: CoverPictures.Skellory(sketch); break;
             default: PaintPage(sketch, id, seed); break;
         }
-        sketch.Grain(0.03f, 4f, seed);
-        texture.Apply();
+        sketch.Finish(0.03f, 4f, seed);
         return texture;
     }
 

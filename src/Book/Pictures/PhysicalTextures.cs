@@ -198,8 +198,7 @@ public static class PhysicalTextures
         };
         float height = across * 0.5f;
         StrokeLetters.Draw(sketch, title, new Vector2(sketch.Width * 0.5f, across * 0.5f), height, height * 0.2f, gold);
-        sketch.Grain(0.05f, 3f, (int)book + 3);
-        texture.Apply();
+        sketch.Finish(0.05f, 3f, (int)book + 3);
         return texture;
     }
 
