@@ -46,22 +46,31 @@ internal sealed class Sketch
     }
 
     /// <summary>
+    /// Paints what follows with edges fading over <paramref name="blur"/> design units each way (soft shadows and
+    /// glows of any shape), until the scope is disposed. Text keeps sharp edges.
+    /// </summary>
+    public BlurScope Blurred(float blur)
+    {
+        float previous = _painter.EdgeBlur;
+        _painter.EdgeBlur = Length(blur);
+        return new BlurScope(_painter, previous);
+    }
+
+    /// <summary>
     /// A soft shadow for a rounded rectangle about to be painted: the shape moved by <paramref name="offset"/>, its
     /// edge fading over <paramref name="blur"/> each way, at <paramref name="color"/>'s opacity in the middle.
     /// </summary>
     public void DropShadow(float x, float y, float width, float height, float radius, Vector2 offset, float blur, Color color)
     {
-        _painter.EdgeBlur = Length(blur);
-        RoundRect(x + offset.X, y + offset.Y, width, height, radius, color);
-        _painter.EdgeBlur = 0f;
+        using (Blurred(blur))
+            RoundRect(x + offset.X, y + offset.Y, width, height, radius, color);
     }
 
     /// <summary>The same soft shadow for an ellipse.</summary>
     public void DropShadow(Vector2 center, Vector2 radii, Vector2 offset, float blur, Color color)
     {
-        _painter.EdgeBlur = Length(blur);
-        Ellipse(center + offset, radii, color);
-        _painter.EdgeBlur = 0f;
+        using (Blurred(blur))
+            Ellipse(center + offset, radii, color);
     }
 
     public Brush Vertical(float bottomY, Color bottom, float topY, Color top) =>
@@ -230,6 +239,21 @@ internal sealed class Sketch
     internal readonly record struct Placement(Vector2 Origin, float Scale, bool Mirrored)
     {
         public static readonly Placement Identity = new(Vector2.Zero, 1f, false);
+    }
+
+    /// <summary>Restores the edge blur that was current before <see cref="Blurred"/>.</summary>
+    public readonly ref struct BlurScope
+    {
+        private readonly TexturePainter _painter;
+        private readonly float _previous;
+
+        internal BlurScope(TexturePainter painter, float previous)
+        {
+            _painter = painter;
+            _previous = previous;
+        }
+
+        public void Dispose() => _painter.EdgeBlur = _previous;
     }
 
     /// <summary>Restores the placement that was current before <see cref="Place"/>.</summary>
