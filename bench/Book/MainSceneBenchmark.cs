@@ -22,7 +22,7 @@ public class MainSceneBenchmark
     {
         world = new TestWorld();
         world.World.RethrowFrameExceptions = false;
-        SceneLoader.Install(world.World, new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(Page))).LoadScene(1);
+        world.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(Page))).LoadScene(1);
         world.Step(120);
     }
 

@@ -33,7 +33,7 @@ public class AnimationBenchmarks
             var controller = fish.AddComponent<AnimationController>(c => c.Definition = definition);
             controller.Play("Swim", i / (float)ControllerCount);
         }
-        system = AnimationSystem.Of(world);
+        system = world.Animation;
         for (int i = 0; i < 120; i++) world.Loop.Step(1.0 / 60.0);
     }
 

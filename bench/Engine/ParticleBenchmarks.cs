@@ -37,7 +37,7 @@ public class ParticleBenchmarks
                 p.SimulationSpace = i % 2 == 0 ? ParticleSimulationSpace.World : ParticleSimulationSpace.Local;
             });
         }
-        updater = ParticleSystemUpdater.Of(world);
+        updater = world.Particles;
         for (int i = 0; i < 180; i++) world.Loop.Step(1.0 / 60.0);
     }
 

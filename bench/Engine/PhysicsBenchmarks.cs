@@ -15,7 +15,7 @@ public class PhysicsBenchmarks
     private const int RayCount = 64;
 
     private World trayWorld;
-    private IPhysicsSystem trayPhysics;
+    private PhysicsWorld trayPhysics;
     private RigidBody tray;
     private float trayTime;
     private World rayWorld;
@@ -28,11 +28,11 @@ public class PhysicsBenchmarks
     {
         var random = new Random(7);
         trayWorld = BuildTray(out tray);
-        trayPhysics = PhysicsWorld.Of(trayWorld);
+        trayPhysics = trayWorld.Physics;
         for (int i = 0; i < 200; i++) StepWith100BodiesOnAMovingTray();
 
         rayWorld = BuildWallOfBoxes(random);
-        rayPhysics = PhysicsWorld.Of(rayWorld);
+        rayPhysics = rayWorld.Physics;
         var eye = new Vector3(12f, 10f, -20f);
         for (int i = 0; i < RayCount; i++)
         {
@@ -51,7 +51,7 @@ public class PhysicsBenchmarks
     {
         trayTime += WorldTime.FixedDeltaTime;
         tray.MovePosition(new Vector3(2f * MathF.Sin(trayTime), -0.5f, 0f));
-        trayPhysics.Simulate(trayWorld, WorldTime.FixedDeltaTime);
+        trayPhysics.Simulate(WorldTime.FixedDeltaTime);
     }
 
     /// <summary>The nearest hit of a ray into a wall of 500 boxes at scattered depths.</summary>

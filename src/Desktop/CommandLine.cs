@@ -3,6 +3,7 @@
 // option set is refused with one message saying what is wrong.
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Tindlewick.Book;
 
 namespace Tindlewick.Desktop;
 
@@ -17,11 +18,16 @@ public sealed class CommandLine
         """
         usage: tindlewick [options]
           --data-dir DIR                 keep saved files in DIR instead of the user's data folder
-          --page N                       start with the phone over page N (1 to 14)
+          --page N                       start with the phone over page N (1 to 14, cover, back, vantrelle, skellory)
           --screenshot FILE --after S    draw for S seconds of real time, save a PNG of the window, exit
           --headless --frames N          run N frames of 1/30 s without a window, print the frame CPU time, exit
           --seed N                       seed the world's random numbers with N
           --script FILE                  play the timed actions of FILE
+          --measure-fps S                once a page is shown, count frames for S seconds of real time without
+                                         a frame cap, print the frame rate, exit
+          --warm-up W                    with --measure-fps: start counting W seconds after the page is shown
+          --antialias MODE               auto, msaa, fxaa or none (auto: multisampling on a graphics card,
+                                         the edge filter on a software renderer)
           --help                         show this text
         """;
 
@@ -29,12 +35,14 @@ public sealed class CommandLine
     public const int MaxStressObjects = 10000;
 
     private static readonly string[] ValueOptions =
-        ["--data-dir", "--page", "--screenshot", "--after", "--frames", "--seed", "--script", "--demo-stress", "--measure-fps"];
+        ["--data-dir", "--page", "--screenshot", "--after", "--frames", "--seed", "--script", "--demo-stress", "--measure-fps",
+         "--warm-up", "--antialias"];
 
     private bool demo;
 
     public string? DataDirectory { get; private set; }
-    public int? StartPage { get; private set; }
+    /// <summary>The printed picture the phone starts over; null for the book's default.</summary>
+    public PageId? StartPage { get; private set; }
     public string? ScreenshotPath { get; private set; }
 
     /// <summary>Seconds of real time after which the screenshot is taken; set whenever <see cref="ScreenshotPath"/> is.</summary>
@@ -55,8 +63,13 @@ public sealed class CommandLine
     /// <summary>Hidden: the demonstration scene with this many extra lit objects (0 for the plain scene).</summary>
     public int DemoStressObjects { get; private set; }
 
-    /// <summary>Hidden: run the window this many seconds of real time, then print the average frame rate and exit.</summary>
+    /// <summary>Run the window uncapped, count this many seconds of real time once a page is shown, print the frame rate and exit.</summary>
     public double? MeasureFpsSeconds { get; private set; }
+
+    /// <summary>Seconds of real time, after the first page is shown, before <see cref="MeasureFpsSeconds"/> starts counting.</summary>
+    public double WarmUpSeconds { get; private set; }
+
+    public AntialiasMode Antialias { get; private set; } = AntialiasMode.Auto;
 
     /// <summary>
     /// Parses <paramref name="args"/>. Returns false, with a one-line <paramref name="error"/>, for an
@@ -112,8 +125,9 @@ public sealed class CommandLine
         switch (name)
         {
             case "--data-dir":
+                error = string.IsNullOrWhiteSpace(value) ? $"--data-dir wants a folder, not '{value}'" : "";
                 DataDirectory = value;
-                return true;
+                return error.Length == 0;
             case "--screenshot":
                 ScreenshotPath = value;
                 return true;
@@ -130,13 +144,28 @@ public sealed class CommandLine
                     return false;
                 MeasureFpsSeconds = measure;
                 return true;
+            case "--warm-up":
+                if (!TrySeconds(name, value, allowZero: true, out var warmUp, out error))
+                    return false;
+                WarmUpSeconds = warmUp;
+                return true;
+            case "--antialias":
+                if (!Enum.TryParse<AntialiasMode>(value, ignoreCase: true, out var antialias) || !Enum.IsDefined(antialias)
+                    || char.IsDigit(value[0]))
+                {
+                    error = $"--antialias wants auto, msaa, fxaa or none, not '{value}'";
+                    return false;
+                }
+                Antialias = antialias;
+                error = "";
+                return true;
             case "--frames":
                 if (!TryInteger(name, value, 1, int.MaxValue, out var frames, out error))
                     return false;
                 HeadlessFrames = frames;
                 return true;
             case "--page":
-                if (!TryInteger(name, value, 1, 14, out var page, out error))
+                if (!TryPage(value, out var page, out error))
                     return false;
                 StartPage = page;
                 return true;
@@ -166,6 +195,8 @@ public sealed class CommandLine
             return "a headless run has no window to take a screenshot of";
         if (given.Contains("--headless") && given.Contains("--measure-fps"))
             return "a headless run draws nothing; --measure-fps needs the window";
+        if (given.Contains("--warm-up") && !given.Contains("--measure-fps"))
+            return "--warm-up goes with --measure-fps SECONDS";
         if (given.Contains("--screenshot") && given.Contains("--measure-fps"))
             return "--screenshot and --measure-fps both end the run; give one of them";
         return "";
@@ -197,6 +228,22 @@ public sealed class CommandLine
             && double.IsFinite(seconds) && (allowZero ? seconds >= 0 : seconds > 0);
         error = ok ? "" : $"{name} wants a number of seconds {(allowZero ? "of at least 0" : "above 0")}, not '{text}'";
         return ok;
+    }
+
+    private static bool TryPage(string text, out PageId page, out string error)
+    {
+        PageId? named = text.ToLowerInvariant() switch
+        {
+            "cover" => PageId.Cover,
+            "back" => PageId.BackCover,
+            "vantrelle" => PageId.VantrelleCover,
+            "skellory" => PageId.SkelloryCover,
+            _ => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 14
+                ? PageIds.ForPage(n) : null,
+        };
+        page = named ?? PageId.Page1;
+        error = named is null ? $"--page wants a page from 1 to 14, cover, back, vantrelle or skellory, not '{text}'" : "";
+        return named is not null;
     }
 
     private static bool TryInteger(string name, string text, int min, int max, out int number, out string error)

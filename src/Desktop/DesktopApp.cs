@@ -12,8 +12,21 @@ public static class DesktopApp
     public static int Run(CommandLine options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (!options.Headless && DisplayCheck.FindProblem() is { } noWindow)
+        {
+            Console.Error.WriteLine($"tindlewick: {noWindow}; run it in a desktop session, under xvfb-run, or without a window with --headless --frames N");
+            return WindowHost.NoWindowExitCode;
+        }
         if (options.DataDirectory is { } directory)
-            DataFolder.Current = new DataFolder(directory);
+        {
+            var folder = new DataFolder(directory);
+            if (!folder.TryPrepare(out var problem))
+            {
+                Console.Error.WriteLine($"tindlewick: --data-dir: {problem}");
+                return Program.BadOptionsExitCode;
+            }
+            DataFolder.Current = folder;
+        }
 
         var world = new World();
         if (options.Seed is { } seed)
@@ -22,7 +35,7 @@ public static class DesktopApp
         {
             var demo = DemoScene.Build(world, options.DemoStressObjects);
             return options.Headless
-                ? HeadlessHost.Run(world, options.HeadlessFrames, Console.Out)
+                ? HeadlessHost.Run(world, options.HeadlessFrames, Console.Out, static () => true)
                 : RunWithSound(world, new WindowHost(world, options) { SceneDescription = demo.Description });
         }
 
@@ -33,12 +46,13 @@ public static class DesktopApp
             return Program.BadOptionsExitCode;
         }
         if (options.Headless)
-            return HeadlessHost.Run(world, options.HeadlessFrames, Console.Out);
+            return HeadlessHost.Run(world, options.HeadlessFrames, Console.Out, () => session.IsPageShown);
         return RunWithSound(world, new WindowHost(world, options)
         {
             SceneDescription = "the book",
             WrapInput = session.WrapInput,
             ShouldClose = () => session.IsReplayFinished,
+            IsPageShown = () => session.IsPageShown,
         });
     }
 
@@ -46,14 +60,14 @@ public static class DesktopApp
     private static int RunWithSound(World world, WindowHost host)
     {
         var audio = new RaylibAudioOutput();
-        AudioSystem.Of(world).Output = audio;
+        world.Audio.Output = audio;
         try
         {
             return host.Run();
         }
         finally
         {
-            AudioSystem.Of(world).Output = null;
+            world.Audio.Output = null;
             audio.Unload();
         }
     }

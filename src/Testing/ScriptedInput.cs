@@ -2,12 +2,13 @@ using System.Numerics;
 
 namespace Tindlewick.Engine.Testing;
 
-/// <summary>A finger and key script for tests: fingers stay down until lifted, keys go down and characters are typed for one frame.</summary>
+/// <summary>A finger and key script for tests: fingers stay down until lifted, keys go down and characters are typed for one frame, held keys stay held until released.</summary>
 public sealed class ScriptedInput : IInputSource
 {
     private readonly Dictionary<int, Vector2> held = new();
     private readonly HashSet<int> canceled = new();
     private readonly List<Key> keysDown = new();
+    private readonly HashSet<Key> keysHeld = new();
     private readonly List<char> typed = new();
 
     public void Down(int finger, Vector2 position) => held[finger] = position;
@@ -27,6 +28,11 @@ public sealed class ScriptedInput : IInputSource
 
     public void PressKey(Key key) => keysDown.Add(key);
 
+    /// <summary>The key is held from the next frame on until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key) => keysHeld.Add(key);
+
+    public void ReleaseKey(Key key) => keysHeld.Remove(key);
+
     /// <summary>The characters are typed in the next frame.</summary>
     public void Type(string text) => typed.AddRange(text);
 
@@ -39,6 +45,7 @@ public sealed class ScriptedInput : IInputSource
         canceled.Clear();
         foreach (var key in keysDown) input.ReportKeyDown(key);
         keysDown.Clear();
+        foreach (var key in keysHeld) input.ReportKeyHeld(key);
         foreach (var c in typed) input.ReportTypedChar(c);
         typed.Clear();
     }

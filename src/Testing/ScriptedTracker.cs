@@ -13,14 +13,16 @@ public sealed class ScriptedTracker : IFrameSystem
 {
     private readonly List<(ImageTarget Target, TrackingStatus Status)> pending = new();
 
-    private ScriptedTracker(World world)
-    {
-        world.Loop.Remove(FramePhase.Tracking, Tracker.Of(world));
-        world.Loop.Add(FramePhase.Tracking, this);
-    }
+    private ScriptedTracker() { }
 
-    /// <summary>The world's scripted tracker, installed in place of the camera-based one on first use.</summary>
-    public static ScriptedTracker Install(World world) => world.GetSystem(static w => new ScriptedTracker(w));
+    /// <summary>The world's scripted tracker, installed in place of the camera's view on first use.</summary>
+    public static ScriptedTracker Install(World world)
+    {
+        if (world.Tracker.Script is ScriptedTracker installed) return installed;
+        var script = new ScriptedTracker();
+        world.Tracker.Script = script;
+        return script;
+    }
 
     /// <summary>The target takes <paramref name="status"/> in the next frame's tracking phase.</summary>
     public void Report(ImageTarget target, TrackingStatus status) => pending.Add((target, status));

@@ -100,10 +100,10 @@ public sealed class TestWorld : IDisposable
     {
         get
         {
-            var ui = UISystem.Of(World);
+            var ui = World.UI;
             return (ui.ScreenWidth, ui.ScreenHeight);
         }
-        set => UISystem.Of(World).SetScreenSize(value.Width, value.Height);
+        set => World.UI.SetScreenSize(value.Width, value.Height);
     }
 
     /// <summary>Taps the centre of the button's screen rectangle with finger 0 (down, a frame, up, a frame).</summary>

@@ -5,12 +5,13 @@ namespace Tindlewick.App;
 /// <summary>
 /// Owns the one settings record of the run: loads "/settings.json" when created, applies the sound and
 /// music levels to the mixer at its first frame, and saves when asked. Also fixes the frame-rate policy
-/// of the main scene. A damaged file is moved aside (kept as "settings.json.bad") and the defaults are used.
+/// of the main scene. A damaged file is moved aside (kept as "settings.json.bad") and the defaults are used;
+/// numbers outside their controls' ranges are brought inside them, with a warning each (see <see cref="SettingsRanges"/>).
 /// </summary>
 public class SettingsManager : Behaviour
 {
     /// <summary>Levels at or below this many decibels mean "off".</summary>
-    public const float OffLevel = -30f;
+    public const float OffLevel = SettingsRanges.VolumeSliderMinimum;
 
     public const string FileName = "/settings.json";
 
@@ -49,6 +50,9 @@ public class SettingsManager : Behaviour
     public static void ResetSettings() =>
         appSettings = new Settings(appSettings.language, appSettings.soundVolume, appSettings.musicVolume);
 
-    private void Load() =>
+    private void Load()
+    {
         appSettings = new RecordFile(saveDataFolder!).LoadOrDefault(FileName, () => new Settings("English", 0f, 0f));
+        SettingsRanges.Clamp(appSettings);
+    }
 }

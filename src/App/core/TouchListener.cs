@@ -40,11 +40,11 @@ public abstract class TouchListener : Behaviour
         var input = World.Input;
         int count = input.TouchCount;
         if (count == 0 || sceneCamera == null || sceneCamera.IsDestroyed) return;
-        var ui = World.FindSystem<UISystem>();
+        var ui = World.UI;
         for (int i = 0; i < count; i++)
         {
             var touch = input.GetTouch(i);
-            if (ui != null && (ui.IsPointerOverUI(touch.FingerId) || ui.DidPressBeginOverUI(touch.FingerId))) continue;
+            if (ui.IsPointerOverUI(touch.FingerId) || ui.DidPressBeginOverUI(touch.FingerId)) continue;
             var ray = sceneCamera.ScreenPointToRay(touch.Position);
             if (!Physics.Raycast(ray, out var found, RayLength, layer, hitTriggers: true)) continue;
             hit = found;

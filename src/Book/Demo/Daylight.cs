@@ -29,6 +29,6 @@ public sealed class Daylight : Behaviour
             Sun.Color = Color.Lerp(DuskSun, DaySun, Value);
             Sun.Intensity = 0.35f + 0.55f * Value;
         }
-        RenderSettings.Of(World).AmbientColor = Color.Lerp(DuskAmbient, DayAmbient, Value);
+        World.RenderSettings.AmbientColor = Color.Lerp(DuskAmbient, DayAmbient, Value);
     }
 }

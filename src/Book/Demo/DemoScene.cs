@@ -58,7 +58,7 @@ public sealed class DemoScene
         var wizardObject = new SceneObject("Wizard");
         wizardObject.Transform.LocalPosition = new Vector3(-0.25f, 0f, -0.2f);
         wizardObject.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.25f);
-        wizardObject.AddComponent<AudioSource>(a => a.MixerGroup = AudioSystem.Of(world).Mixer.Sound);
+        wizardObject.AddComponent<AudioSource>(a => a.MixerGroup = world.Audio.Mixer.Sound);
         var wizard = wizardObject.AddComponent<Hopper>(h => h.HopSound = new SoundLibrary().Get(HopSoundName));
         var body = Model("Body", DemoModels.Wizard(), toy, Vector3.Zero, 0f, wizardObject.Transform);
         body.AddComponent<IdleMotion>(m => { m.BobHeight = 0.035f; m.SwayDegrees = 5f; });

@@ -2,6 +2,7 @@
 // vertices, so a whole page shares these materials and the desktop can batch by them. A renderer that
 // needs its own tint reads its Renderer.Material, which copies the shared one and leaves it alone.
 
+using System.Runtime.CompilerServices;
 using Tindlewick.Engine;
 
 namespace Tindlewick.Book;
@@ -20,7 +21,10 @@ public sealed class KitMaterials
         Glass.SetFloat(Material.GlossinessProperty, 0.9f);
     }
 
-    public static KitMaterials Of(World world) => world.GetSystem(static _ => new KitMaterials());
+    private static readonly ConditionalWeakTable<World, KitMaterials> PerWorld = new();
+
+    /// <summary>The set of <paramref name="world"/>, made on first use and gone with the world.</summary>
+    public static KitMaterials Of(World world) => PerWorld.GetValue(world, static _ => new KitMaterials());
 
     /// <summary>Opaque and lit: bodies, clothes, wood, stone, leaves. Almost everything.</summary>
     public Material Solid { get; }

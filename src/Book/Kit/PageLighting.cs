@@ -44,14 +44,14 @@ public sealed class PageAmbient : Behaviour
 
     protected override void OnEnabled()
     {
-        var settings = RenderSettings.Of(World);
+        var settings = World.RenderSettings;
         previous = settings.AmbientColor;
         settings.AmbientColor = color;
     }
 
     protected override void OnDisabled()
     {
-        var settings = RenderSettings.Of(World);
+        var settings = World.RenderSettings;
         if (settings.AmbientColor == color) settings.AmbientColor = previous;
     }
 }

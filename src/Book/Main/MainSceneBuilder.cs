@@ -31,9 +31,9 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var phone = cameraObject.AddComponent<PhoneCameraController>(p => p.startPage = startPage);
 
         var app = new SceneObject("App");
-        app.AddComponent<SettingsManager>(m => m.appAudioMixer = AudioSystem.Of(world).Mixer);
+        app.AddComponent<SettingsManager>(m => m.appAudioMixer = world.Audio.Mixer);
         app.AddComponent<LanguageHub>();
-        RenderSettings.Of(world).AmbientColor = new Color(0.46f, 0.43f, 0.5f);
+        world.RenderSettings.AmbientColor = new Color(0.46f, 0.43f, 0.5f);
         var sun = new SceneObject("Room light");
         sun.Transform.LocalEulerAngles = new Vector3(55f, -35f, 0f);
         sun.AddComponent<Light>(l => { l.Color = Color.FromHex("FFF1DD"); l.Intensity = 0.9f; });
@@ -48,10 +48,10 @@ public sealed class MainSceneBuilder : ISceneBuilder
 
         var canvas = UiKit.Canvas("UI", 10).SceneObject;
         var menus = new SceneObject("Menus", canvas.Transform);
-        menus.AddComponent<AudioSource>(s => s.MixerGroup = AudioSystem.Of(world).Mixer.Sound);
+        menus.AddComponent<AudioSource>(s => s.MixerGroup = world.Audio.Mixer.Sound);
         var buttonFunctions = menus.AddComponent<UIButtonFunctions>(f =>
         {
-            f.appAudioMixer = AudioSystem.Of(world).Mixer;
+            f.appAudioMixer = world.Audio.Mixer;
             f.uISounds = new[] { Sounds.Get("ui-click"), Sounds.Get("ui-open"), Sounds.Get("ui-close") };
         });
         var pointCamera = Banners.PointCamera(ui, canvas);

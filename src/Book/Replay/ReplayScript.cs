@@ -88,9 +88,14 @@ public static class ReplayScript
         _ => throw Fail(line, $"'{s}' is not a page (1-14, cover, back, vantrelle, skellory)"),
     };
 
-    private static Engine.Key KeyNamed(string s, int line) =>
-        Enum.TryParse<Engine.Key>(s, ignoreCase: true, out var key) && key != Engine.Key.None
-            ? key : throw Fail(line, $"'{s}' is not a key name");
+    // Only names: enum parsing would also take "999", "-1" or "Escape,Space" and make a key of them.
+    private static Engine.Key KeyNamed(string s, int line)
+    {
+        foreach (var key in Enum.GetValues<Engine.Key>())
+            if (key != Engine.Key.None && string.Equals(key.ToString(), s, StringComparison.OrdinalIgnoreCase))
+                return key;
+        throw Fail(line, $"'{s}' is not a key name");
+    }
 
     private static FormatException Fail(int line, string message) => new($"line {line}: {message}");
 }

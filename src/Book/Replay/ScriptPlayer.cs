@@ -79,12 +79,13 @@ public sealed class ScriptPlayer : IInputSource
         {
             case ReplayAction.Wait wait:
                 return elapsed + WorldTime.Tolerance >= wait.Seconds;
+            // The phone exists once the main scene is active: until then these actions wait for it.
             case ReplayAction.PointAt point:
                 host.Phone?.PointAt(point.Page);
-                return true;
+                return host.Phone != null;
             case ReplayAction.Lift lift:
                 host.Phone?.SetLifted(lift.Up);
-                return true;
+                return host.Phone != null;
             case ReplayAction.Tap tap:
                 // Down for one frame, then the frame without the finger reports it lifted.
                 if (tapFrames++ == 0)
@@ -108,5 +109,5 @@ public sealed class ScriptPlayer : IInputSource
         }
     }
 
-    private Vector2 ToEngine(Vector2 windowPoint) => new(windowPoint.X, UISystem.Of(world).ScreenHeight - windowPoint.Y);
+    private Vector2 ToEngine(Vector2 windowPoint) => new(windowPoint.X, world.UI.ScreenHeight - windowPoint.Y);
 }

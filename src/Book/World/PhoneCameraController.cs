@@ -21,7 +21,7 @@ public sealed class PhoneCameraController : Behaviour
     public float height = 4.6f;
 
     /// <summary>How far the phone leans from looking straight down, in degrees.</summary>
-    public float tilt = 34f;
+    public float tilt = 42f;
 
     /// <summary>The picture the phone is held over when the scene starts.</summary>
     public PageId startPage = PageId.Page1;
@@ -39,7 +39,7 @@ public sealed class PhoneCameraController : Behaviour
     /// The resting phone looks at a point this far above the paper, about the middle of a page's diorama,
     /// so that the scene standing on the page is framed rather than the flat paper under it.
     /// </summary>
-    public const float LookAbovePaper = 0.35f;
+    public const float LookAbovePaper = 0.3f;
     private const float MoveSpeed = 3f;
     private const float DragUnitsPerPixel = 0.01f;
     private const float Glide = 12f;
@@ -115,7 +115,7 @@ public sealed class PhoneCameraController : Behaviour
         if (input.GetKeyDown(Key.Home)) TurnTo(BookLayout.CoverSpread);
         if (input.GetKeyDown(Key.End)) TurnTo(BookLayout.BackCoverSpread);
         if (input.GetKeyDown(Key.Space)) lifted = !lifted;
-        if (UISystem.Of(World).FocusedInputField != null) return;
+        if (World.UI.FocusedInputField != null) return;
         for (int digit = 1; digit <= 9; digit++)
             if (input.GetKeyDown(Key.Digit0 + digit)) TurnTo(Math.Min(digit, BookLayout.BackCoverSpread));
     }

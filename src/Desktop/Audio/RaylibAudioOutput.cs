@@ -7,7 +7,7 @@ using Tindlewick.Engine;
 namespace Tindlewick.Desktop;
 
 /// <summary>
-/// Opens the sound device when made; attach it with <c>AudioSystem.Of(world).Output = output</c> and call
+/// Opens the sound device when made; attach it with <c>world.Audio.Output = output</c> and call
 /// <see cref="Unload"/> before the program ends. One per process: raylib has one device.
 ///
 /// How voices are played: a short clip (under <see cref="StreamedLength"/> seconds) that does not loop and
@@ -36,7 +36,11 @@ public sealed class RaylibAudioOutput : IAudioOutput
 
     public RaylibAudioOutput()
     {
+        // Without a device, ALSA's lines and raylib's own warning would only repeat the one logged below.
+        AlsaMessages.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         _deviceOpen = Raylib.IsAudioDeviceReady();
         if (!_deviceOpen)
         {

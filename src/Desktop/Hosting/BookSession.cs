@@ -41,8 +41,8 @@ public sealed class BookSession : IReplayHost, IFrameSystem
                 return null;
             }
         }
-        var startPage = options.StartPage is { } page ? PageIds.ForPage(page) : PageId.Page1;
-        SceneLoader.Install(world, new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(startPage))).LoadScene(0);
+        var startPage = options.StartPage ?? PageId.Page1;
+        world.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(startPage))).LoadScene(0);
         if (script != null) session.Player = new ScriptPlayer(world, script, session, null);
         world.Loop.Add(FramePhase.Overlay, session);
         world.Loop.Add(FramePhase.Overlay, new StartupMeter());
@@ -54,6 +54,19 @@ public sealed class BookSession : IReplayHost, IFrameSystem
         Player == null ? windowInput : Player.WithInner(windowInput);
 
     public PhoneCameraController? Phone => world.FindComponent<PhoneCameraController>();
+
+    /// <summary>True while the tracker sees a printed picture, so that its page scene stands on the book.</summary>
+    public bool IsPageShown
+    {
+        get
+        {
+            var targets = world.Tracker.Targets;
+            for (int i = 0; i < targets.Count; i++)
+                if (targets[i].CurrentStatus != TrackingStatus.NO_POSE)
+                    return true;
+            return false;
+        }
+    }
 
     public void TakeScreenshot(string path) => pendingShots.Add(path);
 

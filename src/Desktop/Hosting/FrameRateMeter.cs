@@ -1,25 +1,26 @@
-// Measures the window's frame rate for --measure-fps: frames are counted for a given number of
-// seconds of real time after a one-second warm-up (first uploads, first layouts), then reported with
-// the bytes the main thread allocated per frame in the second half of that time (a scene still
-// loading in the first half does not count).
+// Measures the window's frame rate for --measure-fps. Frames before the first one with a page shown
+// are loading and only timed as such; counting starts with that frame (after an optional warm-up for
+// the first uploads) and runs for the given seconds of real time. The report adds the bytes the main
+// thread allocated per frame in the second half of the counted time.
 using System.Globalization;
 
 namespace Tindlewick.Desktop;
 
-/// <summary>Fed every frame's real duration; done once the measuring time has passed.</summary>
+/// <summary>Fed every frame's real duration and whether a page was shown in it; done once the measuring time has passed.</summary>
 public sealed class FrameRateMeter
 {
-    public const double WarmUpSeconds = 1.0;
-
-    private readonly double seconds;
-    private double elapsed, measured;
-    private int frames, framesAtHalf;
+    private readonly double seconds, warmUp;
+    private double loading, warmed, measured, slowest;
+    private bool shown;
+    private int frames, framesAtHalf, loadingFrames;
     private long allocatedAtHalf, allocatedAtEnd;
 
-    public FrameRateMeter(double seconds)
+    public FrameRateMeter(double seconds, double warmUpSeconds = 0)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
+        ArgumentOutOfRangeException.ThrowIfNegative(warmUpSeconds);
         this.seconds = seconds;
+        warmUp = warmUpSeconds;
     }
 
     public bool IsDone => measured >= seconds;
@@ -27,10 +28,24 @@ public sealed class FrameRateMeter
     /// <summary>Frames per second over the measured time; 0 before any frame was measured.</summary>
     public double FramesPerSecond => measured > 0 ? frames / measured : 0;
 
-    public void AddFrame(double realSeconds)
+    /// <summary>Real seconds from the first frame to the first frame with a page shown; all of them while none was.</summary>
+    public double LoadingSeconds => loading;
+
+    public void AddFrame(double realSeconds, bool pageShown)
     {
-        elapsed += realSeconds;
-        if (elapsed <= WarmUpSeconds || IsDone)
+        shown |= pageShown;
+        if (!shown)
+        {
+            loading += realSeconds;
+            loadingFrames++;
+            return;
+        }
+        if (warmed < warmUp)
+        {
+            warmed += realSeconds;
+            return;
+        }
+        if (IsDone)
             return;
         if (framesAtHalf == 0 && measured >= seconds * 0.5)
         {
@@ -38,6 +53,7 @@ public sealed class FrameRateMeter
             allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
         }
         measured += realSeconds;
+        slowest = Math.Max(slowest, realSeconds);
         frames++;
         allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
     }
@@ -46,7 +62,11 @@ public sealed class FrameRateMeter
     {
         int steadyFrames = frames - framesAtHalf - 1;
         double bytesPerFrame = framesAtHalf > 0 && steadyFrames > 0 ? (double)(allocatedAtEnd - allocatedAtHalf) / steadyFrames : 0;
+        string counted = shown
+            ? $"{FramesPerSecond:F1} fps ({1000.0 / Math.Max(FramesPerSecond, 1e-9):F2} ms per frame, slowest {slowest * 1000.0:F2} ms) over {measured:F1} s after a {warmUp:F1} s warm-up"
+            : "no page was shown, nothing counted";
+        double peakMegabytes = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
         return string.Create(CultureInfo.InvariantCulture,
-            $"frame rate: {FramesPerSecond:F1} fps ({1000.0 / Math.Max(FramesPerSecond, 1e-9):F2} ms per frame) over {measured:F1} s, {width} x {height}, {scene}; {bytesPerFrame:F0} bytes allocated per frame in the second half");
+            $"frame rate: {counted}, {width} x {height}, {scene}; loading {loading:F2} s in {loadingFrames} frames; {bytesPerFrame:F0} bytes allocated per frame in the second half; peak memory {peakMegabytes:F0} MB");
     }
 }

@@ -13,6 +13,9 @@ public sealed class WindowHost
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
     public const string Title = "Tindlewick";
+
+    /// <summary>The exit code of a run whose window could not be opened.</summary>
+    public const int NoWindowExitCode = 1;
     private const int MinimumWidth = 180, MinimumHeight = 320;
 
     private readonly World world;
@@ -35,16 +38,19 @@ public sealed class WindowHost
     /// <summary>Asked once per frame; true closes the window (a replay that ran to its end).</summary>
     public Func<bool>? ShouldClose { get; init; }
 
+    /// <summary>Asked once per frame while measuring the frame rate: counting starts with the first true.</summary>
+    public Func<bool> IsPageShown { get; init; } = static () => true;
+
     /// <summary>Opens the window, runs until it closes, closes it; returns the exit code.</summary>
     public int Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("Window: no window could be opened (is there a display? scripts/run starts Xvfb when there is none)");
-            return 1;
+            return NoWindowExitCode;
         }
         try
         {
@@ -61,17 +67,17 @@ public sealed class WindowHost
     private int RunOpenWindow()
     {
         var fonts = FontLibrary.Load(FontLibrary.DefaultDirectory);
-        var renderer = FrameRenderer.Load(fonts);
+        var renderer = FrameRenderer.Load(fonts, options.Antialias);
         var overlay = new DebugOverlay(fonts, renderer.TextPainter);
         var capture = options.ScreenshotPath is { } path ? new ScreenshotCapture(path, options.ScreenshotAfterSeconds) : null;
-        var meter = options.MeasureFpsSeconds is { } seconds ? new FrameRateMeter(seconds) : null;
+        var meter = options.MeasureFpsSeconds is { } seconds ? new FrameRateMeter(seconds, options.WarmUpSeconds) : null;
         world.Loop.Add(FramePhase.Render, renderer);
         if (capture is not null)
             world.Loop.Add(FramePhase.Overlay, capture);
         world.Loop.Add(FramePhase.Overlay, overlay);
         IInputSource input = new MouseKeyboardInput();
         world.Input.Source = WrapInput?.Invoke(input) ?? input;
-        ScreenCapture.Of(world).Reader = new WindowScreenReader();
+        world.ScreenCapture.Reader = new WindowScreenReader();
         try
         {
             RunFrames(new FramePacing { Uncapped = meter is not null }, capture, meter);
@@ -93,7 +99,7 @@ public sealed class WindowHost
 
     private void RunFrames(FramePacing pacing, ScreenshotCapture? capture, FrameRateMeter? meter)
     {
-        var ui = UISystem.Of(world);
+        var ui = world.UI;
         double last = Raylib.GetTime();
         while (!Raylib.WindowShouldClose())
         {
@@ -103,7 +109,7 @@ public sealed class WindowHost
             double frameSeconds = now - last;
             last = now;
             DrawFrame(frameSeconds);
-            meter?.AddFrame(frameSeconds);
+            meter?.AddFrame(frameSeconds, IsPageShown());
             if (capture?.IsDone == true || meter?.IsDone == true || ShouldClose?.Invoke() == true)
                 return;
         }

@@ -60,7 +60,7 @@ public sealed class DebugOverlay : IFrameSystem
         if (ShowsFrameTime)
             MeasureFrameTime(world.Time.RealDeltaTime);
 
-        var screen = UISystem.Of(world);
+        var screen = world.UI;
         int width = screen.ScreenWidth, height = screen.ScreenHeight;
         float scale = height / ReferenceHeight;
         if (ShowsFrameTime)

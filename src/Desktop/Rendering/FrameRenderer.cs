@@ -1,6 +1,7 @@
 // The render phase of a frame: clears to the main camera's background, draws the 3D world through
-// that camera, then the UI canvases. Owns what drawing keeps on the GPU (meshes, textures, the
-// lighting shader) and lets go of GPU copies that have not been drawn for a while.
+// that camera (into the antialiasing target when there is one, which then covers the window), then
+// the UI canvases. Owns what drawing keeps on the GPU (meshes, textures, shaders, the target) and lets
+// go of GPU copies that have not been drawn for a while.
 using Raylib_cs;
 using Tindlewick.Engine;
 
@@ -17,27 +18,44 @@ public sealed class FrameRenderer : IFrameSystem
     private readonly LitShader shader;
     private readonly WorldPass worldPass;
     private readonly UIPass ui;
+    private readonly IWorldTarget? target;
     private long frame;
 
-    private FrameRenderer(FontLibrary fonts)
+    private FrameRenderer(FontLibrary fonts, AntialiasMode antialias)
     {
         TextPainter = new TextPainter(fonts);
         shader = LitShader.Load();
         worldPass = new WorldPass(meshes, textures, shader, fonts, TextPainter);
         ui = new UIPass(new UIImagePainter(textures), new UILabels(fonts, TextPainter));
+        target = Antialiasing.Load(antialias, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
     public TextPainter TextPainter { get; }
 
-    public static FrameRenderer Load(FontLibrary fonts) => new(fonts);
+    /// <summary>
+    /// Loads the renderer for the open window, smoothing edges as <paramref name="antialias"/> asks. Any
+    /// mode but <see cref="AntialiasMode.None"/> draws the world offscreen and puts it on the window, so a
+    /// caller that draws frames into its own render texture asks for none.
+    /// </summary>
+    public static FrameRenderer Load(FontLibrary fonts, AntialiasMode antialias) => new(fonts, antialias);
 
     public void RunFrame(World world)
     {
         frame++;
         var camera = Camera.FindMain(world);
-        Raylib.ClearBackground(camera is not null ? RaylibConvert.ToRaylib(camera.BackgroundColor) : NoCameraColor);
-        if (camera is not null)
+        var background = camera is not null ? RaylibConvert.ToRaylib(camera.BackgroundColor) : NoCameraColor;
+        if (camera is not null && target is not null)
+        {
+            target.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), background);
             worldPass.Draw(world, camera, frame);
+            target.End();
+        }
+        else
+        {
+            Raylib.ClearBackground(background);
+            if (camera is not null)
+                worldPass.Draw(world, camera, frame);
+        }
         ui.Draw(world, frame);
         if (frame % SweepInterval == 0)
         {
@@ -48,6 +66,7 @@ public sealed class FrameRenderer : IFrameSystem
 
     public void Unload()
     {
+        target?.Unload();
         meshes.UnloadAll();
         textures.UnloadAll();
         shader.Unload();

@@ -19,7 +19,7 @@ public sealed class UIPass
 
     public void Draw(World world, long frame)
     {
-        var ui = UISystem.Of(world);
+        var ui = world.UI;
         int screenHeight = ui.ScreenHeight;
         ui.GetCanvasesInDrawOrder(canvases);
         for (int c = 0; c < canvases.Count; c++)

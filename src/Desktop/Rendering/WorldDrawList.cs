@@ -46,7 +46,7 @@ public sealed class WorldDrawList
         camera.GetViewPlanes(planes);
         view = camera.ViewMatrix;
         cullingMask = camera.CullingMask;
-        var registry = RenderRegistry.Of(world);
+        var registry = world.RenderRegistry;
 
         foreach (var renderer in registry.MeshRenderers)
         {

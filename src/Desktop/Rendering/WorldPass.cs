@@ -34,8 +34,8 @@ public sealed class WorldPass
     public void Draw(World world, Camera camera, long frame)
     {
         list.Collect(world, camera);
-        var settings = RenderSettings.Of(world);
-        lighting.Gather(RenderRegistry.Of(world), settings);
+        var settings = world.RenderSettings;
+        lighting.Gather(world.RenderRegistry, settings);
         var projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, camera.Aspect, camera.NearClip, camera.FarClip);
         var view = RaylibConvert.ToRaylib(camera.ViewMatrix * MirrorZ);
 

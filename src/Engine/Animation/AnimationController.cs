@@ -97,7 +97,7 @@ public sealed class AnimationController : Behaviour
 
     protected internal override void OnEnabled()
     {
-        system ??= AnimationSystem.Of(World);
+        system ??= World.Animation;
         system.Add(this);
         bound = null;
     }

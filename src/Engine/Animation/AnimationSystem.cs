@@ -1,5 +1,5 @@
 // The world's animation pass: every running animation controller advanced once per frame, after the
-// behaviours' frame steps and timed tasks (the loop's Animation phase), in the order they were enabled.
+// behaviours' frame steps and timed tasks (the frame loop calls it right after the timed tasks), in the order they were enabled.
 
 namespace Tindlewick.Engine;
 
@@ -15,13 +15,7 @@ public sealed class AnimationSystem : IFrameSystem
     private int count;
     private int holes;
 
-    private AnimationSystem(World world)
-    {
-        world.Loop.Add(FramePhase.Animation, this);
-    }
-
-    /// <summary>The world's animation system, made and plugged into its frame loop on first use.</summary>
-    public static AnimationSystem Of(World world) => world.GetSystem(static w => new AnimationSystem(w));
+    internal AnimationSystem() { }
 
     /// <summary>Controllers currently enabled on active objects.</summary>
     public int ControllerCount => count - holes;

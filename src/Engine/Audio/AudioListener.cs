@@ -8,14 +8,14 @@ public static class AudioListener
     /// <summary>While on, every source that does not ignore it is held: still playing, position frozen, silent.</summary>
     public static bool Pause
     {
-        get => AudioSystem.Of(World.Current).IsListenerPaused;
-        set => AudioSystem.Of(World.Current).IsListenerPaused = value;
+        get => World.Current.Audio.IsListenerPaused;
+        set => World.Current.Audio.IsListenerPaused = value;
     }
 
     /// <summary>Level applied to everything heard, in [0, 1].</summary>
     public static float Volume
     {
-        get => AudioSystem.Of(World.Current).ListenerVolume;
-        set => AudioSystem.Of(World.Current).ListenerVolume = value;
+        get => World.Current.Audio.ListenerVolume;
+        set => World.Current.Audio.ListenerVolume = value;
     }
 }

@@ -6,7 +6,7 @@ namespace Tindlewick.Engine;
 /// <summary>
 /// A mixer bus. Its level is kept in decibels (see <see cref="AudioMixer.DecibelsToLinear"/>); the level a
 /// source routed here is multiplied by is this group's linear level times its parents'. A level change is
-/// heard from the next audio pass (the Render phase of the frame).
+/// heard from the next audio pass (once per frame, after the late frame steps).
 /// </summary>
 public sealed class AudioMixerGroup
 {

@@ -5,7 +5,7 @@ namespace Tindlewick.Engine;
 
 /// <summary>
 /// Plays <see cref="Clip"/> and one-shots. The world's <see cref="AudioSystem"/> advances every playing voice
-/// once per frame, in the Render phase, by the real duration of the frame times <see cref="Pitch"/>: audio
+/// once per frame, after the late frame steps, by the real duration of the frame times <see cref="Pitch"/>: audio
 /// ignores the time scale, so it plays on while the game is frozen. A change made during a frame (play,
 /// pause, a new level) reaches the output at that frame's audio pass, one made between frames at the next
 /// frame's. A voice started or moved during a frame advances from the next frame on; one started or moved
@@ -163,7 +163,7 @@ public sealed class AudioSource : Behaviour
 
     protected internal override void OnEnabled()
     {
-        system ??= AudioSystem.Of(World);
+        system ??= World.Audio;
         system.Register(this);
         main.Id = system.AcquireVoiceId();
         if (PlayOnEnabled && clip != null) Play();

@@ -1,5 +1,5 @@
 // The world's audio pass: every enabled audio source advanced in real time and its changes sent to the
-// output, once per frame in the Render phase, after every behaviour, timed task and animation event of it.
+// output, once per frame before drawing, after every behaviour, timed task and animation event of it.
 
 using System.Diagnostics.CodeAnalysis;
 
@@ -22,14 +22,7 @@ public sealed class AudioSystem : IFrameSystem
     private float listenerVolume = 1f;
     private IAudioOutput output = SilentAudioOutput.Instance;
 
-    private AudioSystem(World world)
-    {
-        lastPassRealTime = world.Time.RealTimeAsDouble;
-        world.Loop.Add(FramePhase.Render, this);
-    }
-
-    /// <summary>The world's audio system, made and plugged into its frame loop on first use.</summary>
-    public static AudioSystem Of(World world) => world.GetSystem(static w => new AudioSystem(w));
+    internal AudioSystem(WorldTime time) => lastPassRealTime = time.RealTimeAsDouble;
 
     /// <summary>The world's mixer; sources route to its groups.</summary>
     public AudioMixer Mixer { get; } = new();

@@ -5,7 +5,7 @@ namespace Tindlewick.Engine;
 
 /// <summary>
 /// Receives the state changes of every voice (a source's main clip, or one of its one-shots) from the
-/// world's audio pass, once per frame in the Render phase, plus the final stops of a source that is disabled.
+/// world's audio pass, once per frame after the late frame steps, plus the final stops of a source that is disabled.
 /// The engine stays the single source of truth for positions and playing state: an output never reports back,
 /// and a voice it cannot play (no device, a clip it failed to load) simply stays silent.
 ///

@@ -2,16 +2,19 @@ namespace Tindlewick.Engine;
 
 /// <summary>
 /// One running engine: its scenes and objects, clocks, frame loop, timed tasks, input, random source and
-/// the engine systems attached to it. The desktop program has one; every test makes its own.
-/// Code running inside a frame finds its world through <see cref="Current"/> (one per thread).
+/// its engine systems. The desktop program has one; every test makes its own. The class-wide shorthands
+/// (<see cref="Time"/>, <see cref="Camera.Main"/>, ...) find their world through <see cref="Current"/> (one per thread).
 /// </summary>
 public sealed class World
 {
     [ThreadStatic] private static World? current;
 
     private readonly List<Scene> scenes = new();
-    private readonly Dictionary<Type, object> systems = new();
 
+    /// <summary>
+    /// Makes the world with every engine system in place; <see cref="FrameLoop.Step"/> runs them in a fixed
+    /// order. Systems cost nothing per frame until something registers with them.
+    /// </summary>
     public World()
     {
         Time = new WorldTime();
@@ -21,11 +24,26 @@ public sealed class World
         Random = new RandomSource(Environment.TickCount);
         Behaviours = new BehaviourSchedule(this);
         Destruction = new DestructionQueue(this);
+        SceneLoader = new SceneLoader(this);
+        UI = new UISystem(this);
+        CameraFeeds = new CameraFeedSystem();
+        Tracker = new Tracker();
+        Physics = new PhysicsWorld(this);
+        Presses = new PressSystem();
+        Animation = new AnimationSystem();
+        RenderRegistry = new RenderRegistry();
+        Particles = new ParticleSystemUpdater(RenderRegistry.ParticleSystems);
+        Audio = new AudioSystem(Time);
+        RenderSettings = new RenderSettings();
+        Cameras = new CameraRegistry();
+        CameraDevices = new CameraDevices();
+        ScreenCapture = new ScreenCapture();
+        ExternalLinks = new ExternalLinks();
         ActiveScene = CreateScene("Untitled", -1, activated: true);
         MakeCurrent();
     }
 
-    /// <summary>The world of this thread; set by its constructor, by <see cref="MakeCurrent"/> and while a frame runs.</summary>
+    /// <summary>The world of this thread, for the class-wide shorthands; set by its constructor, by <see cref="MakeCurrent"/> and while a frame runs.</summary>
     public static World Current => current ?? throw new InvalidOperationException("No world is current on this thread: create one first.");
     public static World? CurrentOrNull => current;
 
@@ -36,6 +54,39 @@ public sealed class World
     public RandomSource Random { get; }
     internal BehaviourSchedule Behaviours { get; }
     internal DestructionQueue Destruction { get; }
+
+    // ---- engine systems, in the order a frame runs them -------------------------------------------------
+
+    /// <summary>Builds and activates the scenes of the build list.</summary>
+    public SceneLoader SceneLoader { get; }
+
+    /// <summary>Canvases and controls: hit tests this frame's touches and delivers them.</summary>
+    public UISystem UI { get; }
+
+    internal CameraFeedSystem CameraFeeds { get; }
+
+    /// <summary>The image targets' tracking statuses, measured against the main camera's view.</summary>
+    public Tracker Tracker { get; }
+
+    /// <summary>The rigid bodies and colliders, stepped in fixed steps of game time.</summary>
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>Touches that began this frame, cast into the scene to press colliders.</summary>
+    public PressSystem Presses { get; }
+
+    public AnimationSystem Animation { get; }
+    public ParticleSystemUpdater Particles { get; }
+    public AudioSystem Audio { get; }
+
+    // ---- what the host reads and serves ----------------------------------------------------------------
+
+    /// <summary>Everything there is to draw.</summary>
+    public RenderRegistry RenderRegistry { get; }
+    public RenderSettings RenderSettings { get; }
+    internal CameraRegistry Cameras { get; }
+    public CameraDevices CameraDevices { get; }
+    public ScreenCapture ScreenCapture { get; }
+    public ExternalLinks ExternalLinks { get; }
 
     /// <summary>
     /// When true, an exception in a lifecycle step or a system ends the frame (tests want to see it);
@@ -160,21 +211,4 @@ public sealed class World
         }
         return null;
     }
-
-    // ---- systems ---------------------------------------------------------------------------------------
-
-    /// <summary>
-    /// The world's instance of an engine system (physics, tracker, UI, audio), made by
-    /// <paramref name="create"/> on first use. Systems plug into the frame loop when they are made.
-    /// </summary>
-    public T GetSystem<T>(Func<World, T> create) where T : class
-    {
-        if (systems.TryGetValue(typeof(T), out var existing)) return (T)existing;
-        var made = create(this);
-        systems[typeof(T)] = made;
-        return made;
-    }
-
-    /// <summary>The world's instance of a system, or null when none was made.</summary>
-    public T? FindSystem<T>() where T : class => systems.TryGetValue(typeof(T), out var s) ? (T)s : null;
 }

@@ -9,9 +9,8 @@ public readonly record struct CameraDevice(string Name, bool IsFrontFacing);
 /// </summary>
 public sealed class CameraDevices
 {
-    private CameraDevices() => Devices = new List<CameraDevice> { new("Virtual front camera", true) };
+    internal CameraDevices() => Devices = new List<CameraDevice> { new("Virtual front camera", true) };
 
-    public static CameraDevices Of(World world) => world.GetSystem(_ => new CameraDevices());
 
     public List<CameraDevice> Devices { get; }
 }

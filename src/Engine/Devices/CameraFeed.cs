@@ -47,14 +47,14 @@ public sealed class CameraFeed
         if (IsPlaying) return;
         IsPlaying = true;
         startedAt = world.Time.RealTimeAsDouble;
-        CameraFeedSystem.Of(world).Add(this);
+        world.CameraFeeds.Add(this);
     }
 
     public void Stop()
     {
         if (!IsPlaying) return;
         IsPlaying = false;
-        CameraFeedSystem.Of(world).Remove(this);
+        world.CameraFeeds.Remove(this);
     }
 
     internal void Update(double now)
@@ -101,10 +101,6 @@ public sealed class CameraFeed
 internal sealed class CameraFeedSystem : IFrameSystem
 {
     private readonly List<CameraFeed> feeds = new();
-
-    private CameraFeedSystem(World world) => world.Loop.Add(FramePhase.Input, this);
-
-    public static CameraFeedSystem Of(World world) => world.GetSystem(static w => new CameraFeedSystem(w));
 
     public void Add(CameraFeed feed) => feeds.Add(feed);
     public void Remove(CameraFeed feed) => feeds.Remove(feed);

@@ -16,9 +16,8 @@ public sealed class ExternalLinks
 {
     private const string MarketPrefix = "market://details?id=";
 
-    private ExternalLinks() => Opener = new DesktopLinkOpener();
+    internal ExternalLinks() => Opener = new DesktopLinkOpener();
 
-    public static ExternalLinks Of(World world) => world.GetSystem(_ => new ExternalLinks());
 
     public ILinkOpener Opener { get; set; }
 

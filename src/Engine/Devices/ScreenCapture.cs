@@ -18,9 +18,8 @@ public interface IScreenReader
 /// </summary>
 public sealed class ScreenCapture
 {
-    private ScreenCapture() { }
+    internal ScreenCapture() { }
 
-    public static ScreenCapture Of(World world) => world.GetSystem(_ => new ScreenCapture());
 
     public IScreenReader Reader { get; set; } = new PatternScreenReader();
 

@@ -118,8 +118,20 @@ public sealed class InputState
         typedCount = 0;
         scrollDelta = 0f;
         secondaryDragDelta = Vector2.Zero;
-        Source?.Poll(this);
+        try
+        {
+            Source?.Poll(this);
+        }
+        finally
+        {
+            UpdateTouches();
+        }
+    }
 
+    // Runs even when the source failed part way, so a finger it did not report ends instead of
+    // beginning again from last frame's touches.
+    private void UpdateTouches()
+    {
         touchCount = 0;
         for (int id = 0; id < MaxFingers; id++)
         {

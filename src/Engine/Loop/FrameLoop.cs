@@ -1,43 +1,26 @@
+// One frame of a world, top to bottom: every engine system is called here by name, in the order that the
+// behaviours' lifecycle rules rely on. Only the host (drawing, the overlay) plugs in from outside.
+
 namespace Tindlewick.Engine;
 
-/// <summary>The points of a frame where engine systems plug in, in the order they run.</summary>
+/// <summary>The points of a frame where the host plugs in, in the order they run.</summary>
 public enum FramePhase
 {
-    /// <summary>Scene loading progress and activation.</summary>
-    SceneLoading,
-    /// <summary>Touches, keys and the on-screen keyboard are read.</summary>
-    Input,
-    /// <summary>Image targets' tracking statuses are measured and reported.</summary>
-    Tracking,
-    /// <summary>Pointer presses on colliders.</summary>
-    Presses,
-    /// <summary>Animation controllers, after the behaviours' frame steps and timed tasks.</summary>
-    Animation,
-    /// <summary>Drawing (desktop only), before end-of-frame tasks.</summary>
+    /// <summary>Drawing (desktop only), after the audio pass and before end-of-frame tasks.</summary>
     Render,
     /// <summary>The immediate-mode overlay, after end-of-frame tasks.</summary>
     Overlay,
 }
 
-/// <summary>An engine system run once per frame at its phase.</summary>
+/// <summary>An engine or host system run once per frame.</summary>
 public interface IFrameSystem
 {
     void RunFrame(World world);
 }
 
-/// <summary>A physics engine stepped in fixed steps of game time, after the behaviours' physics steps.</summary>
-public interface IPhysicsSystem
-{
-    void Simulate(World world, float step);
-}
-
 /// <summary>
-/// One frame of the world, in a fixed order: scene loading; input; tracking; fixed physics steps of game
-/// time (behaviours' steps, then the physics engine); first frames; presses; first frames of what the
-/// presses enabled, frame steps, timed tasks,
-/// animation, late frame steps; rendering; end-of-frame tasks; overlay; deferred destruction.
-/// The host calls <see cref="Step"/> with the real duration of each frame: the desktop with its measured
-/// time, tests with a manual clock.
+/// Runs the frames of one world. The host calls <see cref="Step"/> with the real duration of each frame:
+/// the desktop with its measured time, tests with a manual clock.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -45,24 +28,18 @@ public sealed class FrameLoop
     public const double MaxPhysicsCatchUp = 0.2;
 
     private readonly World world;
-    private readonly List<IFrameSystem>[] systems;
-    private readonly List<IPhysicsSystem> physics = new();
+    private readonly List<IFrameSystem> drawing = new();
+    private readonly List<IFrameSystem> overlay = new();
     private double physicsAccumulator;
 
-    internal FrameLoop(World world)
-    {
-        this.world = world;
-        systems = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
-        for (int i = 0; i < systems.Length; i++) systems[i] = new List<IFrameSystem>();
-    }
+    internal FrameLoop(World world) => this.world = world;
 
     /// <summary>True while a frame is being run.</summary>
     public bool IsInFrame { get; private set; }
 
-    public void Add(FramePhase phase, IFrameSystem system) => systems[(int)phase].Add(system);
-    public void Remove(FramePhase phase, IFrameSystem system) => systems[(int)phase].Remove(system);
-    public void AddPhysics(IPhysicsSystem system) => physics.Add(system);
-    public void RemovePhysics(IPhysicsSystem system) => physics.Remove(system);
+    /// <summary>Plugs a host system in at <paramref name="phase"/>; systems of one phase run in the order they were added.</summary>
+    public void Add(FramePhase phase, IFrameSystem system) => HostList(phase).Add(system);
+    public void Remove(FramePhase phase, IFrameSystem system) => HostList(phase).Remove(system);
 
     /// <summary>Runs one frame that lasted <paramref name="realSeconds"/> of real time.</summary>
     public void Step(double realSeconds)
@@ -75,25 +52,37 @@ public sealed class FrameLoop
         try
         {
             double gameSeconds = world.Time.Advance(realSeconds);
-            Run(FramePhase.SceneLoading);
-            world.Input.Update();
-            Run(FramePhase.Input);
-            Run(FramePhase.Tracking);
+            Run(world.SceneLoader);
+
+            try
+            {
+                world.Input.Update();
+            }
+            catch (Exception e) when (!world.RethrowFrameExceptions)
+            {
+                Log.Error("The input source failed in the Input phase; fingers it did not report this frame are lifted", e);
+            }
+            Run(world.UI);
+            Run(world.CameraFeeds);
+
+            Run(world.Tracker);
             StepPhysics(gameSeconds);
             // Objects shown by tracking or physics this frame take their first-frame step before a press
             // can reach them, so a press never finds a behaviour that has not finished starting.
             world.Behaviours.RunFirstFrames();
-            Run(FramePhase.Presses);
+            Run(world.Presses);
 
             world.Behaviours.RunFirstFrames();
             world.Behaviours.RunFrame();
             world.Tasks.ResumeFrameWaits();
-            Run(FramePhase.Animation);
+            Run(world.Animation);
+            Run(world.Particles);
             world.Behaviours.RunLateFrame();
+            Run(world.Audio);
 
-            Run(FramePhase.Render);
+            Run(drawing);
             world.Tasks.ResumeEndOfFrameWaits();
-            Run(FramePhase.Overlay);
+            Run(overlay);
             world.Behaviours.RunOverlay();
 
             world.Destruction.Flush();
@@ -105,6 +94,7 @@ public sealed class FrameLoop
         }
     }
 
+    /// <summary>Fixed steps of game time: the behaviours' physics steps, then the simulation with its callbacks.</summary>
     private void StepPhysics(double gameSeconds)
     {
         physicsAccumulator = Math.Min(physicsAccumulator + gameSeconds, MaxPhysicsCatchUp);
@@ -115,7 +105,7 @@ public sealed class FrameLoop
             try
             {
                 world.Behaviours.RunPhysicsStep();
-                for (int i = 0; i < physics.Count; i++) physics[i].Simulate(world, WorldTime.FixedDeltaTime);
+                world.Physics.Simulate(WorldTime.FixedDeltaTime);
             }
             finally
             {
@@ -125,19 +115,23 @@ public sealed class FrameLoop
         if (physicsAccumulator < 0) physicsAccumulator = 0;
     }
 
-    private void Run(FramePhase phase)
+    private void Run(List<IFrameSystem> systems)
     {
-        var list = systems[(int)phase];
-        for (int i = 0; i < list.Count; i++)
+        for (int i = 0; i < systems.Count; i++) Run(systems[i]);
+    }
+
+    /// <summary>Runs one system; its failure is logged and the frame goes on, unless the world rethrows.</summary>
+    private void Run(IFrameSystem system)
+    {
+        try
         {
-            try
-            {
-                list[i].RunFrame(world);
-            }
-            catch (Exception e) when (!world.RethrowFrameExceptions)
-            {
-                Log.Error($"{list[i].GetType().Name} failed in the {phase} phase", e);
-            }
+            system.RunFrame(world);
+        }
+        catch (Exception e) when (!world.RethrowFrameExceptions)
+        {
+            Log.Error($"{system.GetType().Name} failed in its frame step", e);
         }
     }
+
+    private List<IFrameSystem> HostList(FramePhase phase) => phase == FramePhase.Render ? drawing : overlay;
 }

@@ -100,15 +100,15 @@ public abstract class Collider : Behaviour
 
     // ---- lifecycle -------------------------------------------------------------------------------------
 
-    protected internal sealed override void OnEnabled() => PhysicsWorld.Of(World).Enqueue(this);
+    protected internal sealed override void OnEnabled() => World.Physics.Enqueue(this);
 
-    protected internal sealed override void OnDisabled() => World.FindSystem<PhysicsWorld>()?.Remove(this);
+    protected internal sealed override void OnDisabled() => World.Physics.Remove(this);
 
     internal override void OnHierarchyStateChanged()
     {
         base.OnHierarchyStateChanged();
         // A new parent may put the collider under another rigid body.
-        if (IsActiveAndEnabled) PhysicsWorld.Of(World).Enqueue(this);
+        if (IsActiveAndEnabled) World.Physics.Enqueue(this);
     }
 
     protected internal override void CopyFrom(Component source, CopyMap map)
@@ -143,7 +143,7 @@ public abstract class Collider : Behaviour
     /// <summary>Re-places the collider at the next physics step or query.</summary>
     protected void ShapeChanged()
     {
-        if (IsActiveAndEnabled) PhysicsWorld.Of(World).Enqueue(this);
+        if (IsActiveAndEnabled) World.Physics.Enqueue(this);
     }
 
     /// <summary>A shape extent that the simulation accepts: its absolute value, at least <see cref="MinExtent"/>.</summary>

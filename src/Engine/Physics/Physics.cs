@@ -1,4 +1,4 @@
-// Physics queries and settings of the current world, for behaviours: a shorthand for PhysicsWorld.Of(World.Current).
+// Physics queries and settings of the current world, for behaviours: a shorthand for World.Current.Physics.
 
 using System.Numerics;
 
@@ -16,7 +16,7 @@ public static class Physics
     /// <summary>Every layer but <see cref="IgnoreRaycastLayer"/>: what presses hit.</summary>
     public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
 
-    private static PhysicsWorld Current => PhysicsWorld.Of(World.Current);
+    private static PhysicsWorld Current => World.Current.Physics;
 
     public static Vector3 Gravity
     {

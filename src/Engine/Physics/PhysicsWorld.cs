@@ -12,8 +12,8 @@ using JWorld = Jitter2.World;
 namespace Tindlewick.Engine;
 
 /// <summary>
-/// The simulation of one world, made by its first collider or rigid body (or by <see cref="Of"/>). Each fixed
-/// physics step of game time it: places colliders enabled or changed since the last step; moves static
+/// The simulation of one world (<see cref="World.Physics"/>); its Jitter2 world is made with the first collider
+/// or rigid body. Each fixed physics step of game time it: places colliders enabled or changed since the last step; moves static
 /// colliders whose objects moved and teleports bodies whose objects code moved; applies forces and kinematic
 /// moves; steps the simulation; writes the bodies' poses to their objects; then calls
 /// <see cref="Behaviour.OnContact"/>, <see cref="Behaviour.OnTriggerEntered"/> and
@@ -23,40 +23,33 @@ namespace Tindlewick.Engine;
 /// enabled since. Everything here runs on the main thread; queries allocate nothing.
 /// </para>
 /// </summary>
-public sealed class PhysicsWorld : IPhysicsSystem
+public sealed class PhysicsWorld
 {
-    private readonly JWorld simulation;
-    private readonly PhysicsQueries queries;
-    private readonly TriggerTracker triggers;
-    private readonly ContactRecorder contacts;
+    private readonly World world;
+    private Simulation? simulation;
+    private Vector3 gravity = new(0f, -9.81f, 0f);
     private readonly List<Collider> pending = new();
     private readonly List<Collider> staticColliders = new();
     private readonly List<RigidBody> bodies = new();
     private readonly List<Collider> scratch = new();
 
-    private PhysicsWorld(World world)
+    internal PhysicsWorld(World world)
     {
-        simulation = new JWorld
-        {
-            Gravity = new JVector(0f, -9.81f, 0f),
-            BroadPhaseFilter = new TriggerPairFilter(),
-        };
-        queries = new PhysicsQueries(simulation.DynamicTree);
-        triggers = new TriggerTracker(simulation.DynamicTree, world);
-        contacts = new ContactRecorder(world);
-        world.Loop.AddPhysics(this);
-        // Colliders can be pressed from the moment the first one exists.
-        PressSystem.Of(world);
+        this.world = world;
     }
 
-    /// <summary>The physics of <paramref name="world"/>, made and plugged into its frame loop on first use.</summary>
-    public static PhysicsWorld Of(World world) => world.GetSystem(static w => new PhysicsWorld(w));
+    /// <summary>The Jitter2 side, made with the first collider or body, so that a world without physics costs nothing.</summary>
+    private Simulation Sim => simulation ??= new Simulation(world, gravity);
 
     /// <summary>Acceleration of every body that uses gravity; (0, -9.81, 0) unless set. Applies from the next step.</summary>
     public Vector3 Gravity
     {
-        get => JitterMath.ToNumerics(simulation.Gravity);
-        set => simulation.Gravity = JitterMath.ToJitter(value);
+        get => gravity;
+        set
+        {
+            gravity = value;
+            if (simulation != null) simulation.Jitter.Gravity = JitterMath.ToJitter(value);
+        }
     }
 
     // ---- queries ---------------------------------------------------------------------------------------
@@ -70,7 +63,12 @@ public sealed class PhysicsWorld : IPhysicsSystem
         int layerMask = Physics.AllLayers, bool hitTriggers = false)
     {
         PlacePending();
-        return queries.Raycast(ray, maxDistance, layerMask, hitTriggers, out hit);
+        if (simulation == null)
+        {
+            hit = default;
+            return false;
+        }
+        return simulation.Queries.Raycast(ray, maxDistance, layerMask, hitTriggers, out hit);
     }
 
     /// <summary>
@@ -82,7 +80,12 @@ public sealed class PhysicsWorld : IPhysicsSystem
     {
         ArgumentNullException.ThrowIfNull(results);
         PlacePending();
-        return queries.RaycastAll(ray, maxDistance, layerMask, hitTriggers, results);
+        if (simulation == null)
+        {
+            results.Clear();
+            return 0;
+        }
+        return simulation.Queries.RaycastAll(ray, maxDistance, layerMask, hitTriggers, results);
     }
 
     /// <summary>
@@ -94,7 +97,12 @@ public sealed class PhysicsWorld : IPhysicsSystem
     {
         ArgumentNullException.ThrowIfNull(results);
         PlacePending();
-        return queries.OverlapSphere(center, radius, layerMask, hitTriggers, results);
+        if (simulation == null)
+        {
+            results.Clear();
+            return 0;
+        }
+        return simulation.Queries.OverlapSphere(center, radius, layerMask, hitTriggers, results);
     }
 
     /// <summary>
@@ -110,23 +118,26 @@ public sealed class PhysicsWorld : IPhysicsSystem
 
     // ---- the step --------------------------------------------------------------------------------------
 
-    void IPhysicsSystem.Simulate(World world, float step)
+    /// <summary>One fixed step of <paramref name="step"/> seconds; the frame loop makes them.</summary>
+    public void Simulate(float step)
     {
+        // Nothing was ever placed: there is nothing to step.
+        if (simulation == null && pending.Count == 0) return;
         try
         {
             SyncTransforms();
             for (int i = 0; i < bodies.Count; i++) bodies[i].BeginStep(step);
-            simulation.Step(step, multiThread: false);
+            Sim.Jitter.Step(step, multiThread: false);
             for (int i = 0; i < bodies.Count; i++) bodies[i].EndStep();
-            triggers.Update();
+            Sim.Triggers.Update();
         }
         catch (Exception e) when (!world.RethrowFrameExceptions)
         {
             Log.Error("The physics step failed", e);
         }
         // Behaviours' failures are reported one by one inside the deliveries.
-        contacts.Deliver();
-        triggers.Deliver();
+        Sim.Contacts.Deliver();
+        Sim.Triggers.Deliver();
     }
 
     // ---- registration, called by colliders and rigid bodies --------------------------------------------
@@ -142,7 +153,7 @@ public sealed class PhysicsWorld : IPhysicsSystem
     /// <summary>Takes a collider out of the simulation at once; overlaps it was part of end (reported after the next step).</summary>
     internal void Remove(Collider collider)
     {
-        triggers.Forget(collider);
+        simulation?.Triggers.Forget(collider);
         Detach(collider);
     }
 
@@ -150,7 +161,7 @@ public sealed class PhysicsWorld : IPhysicsSystem
     internal void Add(RigidBody body)
     {
         if (body.Body != null) return;
-        contacts.Watch(body.CreateBody(simulation));
+        Sim.Contacts.Watch(body.CreateBody(Sim.Jitter));
         bodies.Add(body);
         EnqueueCollidersBelow(body);
     }
@@ -168,9 +179,9 @@ public sealed class PhysicsWorld : IPhysicsSystem
             if (scratch[i].IsActiveAndEnabled) Enqueue(scratch[i]);
         }
         scratch.Clear();
-        contacts.Unwatch(simulated);
+        Sim.Contacts.Unwatch(simulated);
         body.ReleaseBody();
-        simulation.Remove(simulated);
+        Sim.Jitter.Remove(simulated);
         bodies.Remove(body);
     }
 
@@ -223,7 +234,7 @@ public sealed class PhysicsWorld : IPhysicsSystem
         RigidBodyShape shape;
         if (owner == null)
         {
-            body = simulation.CreateRigidBody();
+            body = Sim.Jitter.CreateRigidBody();
             body.MotionType = MotionType.Static;
             body.Position = JitterMath.ToJitter(worldCenter);
             body.Orientation = JitterMath.ToJitter(worldRotation);
@@ -258,18 +269,18 @@ public sealed class PhysicsWorld : IPhysicsSystem
         collider.Shape = shape;
         collider.Body = body;
         collider.Owner = owner;
-        if (collider.IsTrigger) triggers.Add(collider);
+        if (collider.IsTrigger) Sim.Triggers.Add(collider);
     }
 
     private void Detach(Collider collider)
     {
         var shape = collider.Shape;
         if (shape == null) return;
-        triggers.Remove(collider);
+        Sim.Triggers.Remove(collider);
         var owner = collider.Owner;
         if (owner == null)
         {
-            simulation.Remove(collider.Body!);
+            Sim.Jitter.Remove(collider.Body!);
             staticColliders.Remove(collider);
         }
         else
@@ -337,5 +348,26 @@ public sealed class PhysicsWorld : IPhysicsSystem
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
             !(proxyA is IColliderShape { Collider.IsTrigger: true } || proxyB is IColliderShape { Collider.IsTrigger: true });
+    }
+
+    /// <summary>The Jitter2 world with the query, trigger and contact helpers that work on it.</summary>
+    private sealed class Simulation
+    {
+        public readonly JWorld Jitter;
+        public readonly PhysicsQueries Queries;
+        public readonly TriggerTracker Triggers;
+        public readonly ContactRecorder Contacts;
+
+        public Simulation(World world, Vector3 gravity)
+        {
+            Jitter = new JWorld
+            {
+                Gravity = JitterMath.ToJitter(gravity),
+                BroadPhaseFilter = new TriggerPairFilter(),
+            };
+            Queries = new PhysicsQueries(Jitter.DynamicTree);
+            Triggers = new TriggerTracker(Jitter.DynamicTree, world);
+            Contacts = new ContactRecorder(world);
+        }
     }
 }

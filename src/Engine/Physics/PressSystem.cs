@@ -11,10 +11,7 @@ namespace Tindlewick.Engine;
 /// </summary>
 public sealed class PressSystem : IFrameSystem
 {
-    private PressSystem(World world) => world.Loop.Add(FramePhase.Presses, this);
-
-    /// <summary>The press system of <paramref name="world"/>, made and plugged into its frame loop on first use.</summary>
-    public static PressSystem Of(World world) => world.GetSystem(static w => new PressSystem(w));
+    internal PressSystem() { }
 
     /// <summary>Makes rays from screen points; the world's main camera when not set.</summary>
     public IScreenRaySource? RaySource { get; set; }
@@ -32,15 +29,14 @@ public sealed class PressSystem : IFrameSystem
     {
         var input = world.Input;
         var raySource = RaySource ?? Camera.FindMain(world);
-        var overUI = PointerOverUI ?? world.FindSystem<UISystem>();
+        var overUI = PointerOverUI ?? world.UI;
         for (int i = 0; i < input.TouchCount; i++)
         {
             var touch = input.GetTouch(i);
             if (touch.Phase != TouchPhase.Began) continue;
-            if (overUI?.DidPressBeginOverUI(touch.FingerId) == true) continue;
+            if (overUI.DidPressBeginOverUI(touch.FingerId) == true) continue;
             if (raySource == null || !raySource.TryScreenPointToRay(touch.Position, out var ray)) continue;
-            var physics = world.FindSystem<PhysicsWorld>();
-            if (physics == null) return;
+            var physics = world.Physics;
             // Presses come after the frame's physics steps, but a frame may have had none.
             physics.SyncTransforms();
             if (physics.Raycast(ray, out var hit, float.PositiveInfinity, LayerMask, HitsTriggers))

@@ -168,9 +168,9 @@ public sealed class RigidBody : Behaviour
 
     // ---- lifecycle -------------------------------------------------------------------------------------
 
-    protected internal override void OnEnabled() => PhysicsWorld.Of(World).Add(this);
+    protected internal override void OnEnabled() => World.Physics.Add(this);
 
-    protected internal override void OnDisabled() => World.FindSystem<PhysicsWorld>()?.Remove(this);
+    protected internal override void OnDisabled() => World.Physics.Remove(this);
 
     protected internal override void CopyFrom(Component source, CopyMap map)
     {
@@ -225,7 +225,7 @@ public sealed class RigidBody : Behaviour
     public void AddExplosionForce(float force, Vector3 position, float radius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
         if (Body == null || isKinematic || !IsFinite(position, "explosion position")) return;
-        PhysicsWorld.Of(World).PlacePending();
+        World.Physics.PlacePending();
         var nearest = NearestPointTo(position);
         float distance = Vector3.Distance(nearest, position);
         if (radius > 0f && distance > radius) return;

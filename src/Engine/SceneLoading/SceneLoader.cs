@@ -14,22 +14,20 @@ public sealed class SceneLoader : IFrameSystem
     private readonly List<SceneUnloadOperation> unloading = new();
     private readonly Stopwatch budgetClock = new();
 
-    private SceneLoader(World world, SceneBuildList buildList)
+    internal SceneLoader(World world) => this.world = world;
+
+    /// <summary>The scenes that can be loaded by index; none until the app sets the world up with <see cref="Install"/>.</summary>
+    public SceneBuildList BuildList => buildList ?? throw new InvalidOperationException("No build list was installed in this world.");
+    private SceneBuildList? buildList;
+
+    /// <summary>Gives the world its build list (once); returns the loader, so a scene can be loaded next.</summary>
+    public SceneLoader Install(SceneBuildList list)
     {
-        this.world = world;
-        BuildList = buildList;
-        world.Loop.Add(FramePhase.SceneLoading, this);
+        ArgumentNullException.ThrowIfNull(list);
+        if (buildList != null && buildList != list) throw new InvalidOperationException("This world already has a build list.");
+        buildList = list;
+        return this;
     }
-
-    /// <summary>The world's loader; the build list is given when the app sets the world up.</summary>
-    public static SceneLoader Install(World world, SceneBuildList buildList) =>
-        world.GetSystem(w => new SceneLoader(w, buildList));
-
-    /// <summary>The current world's loader.</summary>
-    public static SceneLoader Of(World world) =>
-        world.FindSystem<SceneLoader>() ?? throw new InvalidOperationException("No build list was installed in this world.");
-
-    public SceneBuildList BuildList { get; }
 
     /// <summary>Real time the loading phase may spend on build steps each frame.</summary>
     public TimeSpan FrameBudget { get; set; } = TimeSpan.FromMilliseconds(12);

@@ -5,7 +5,8 @@ namespace Tindlewick.Engine;
 
 /// <summary>
 /// A persistent data folder. The folder is not created here: it appears with the first file written
-/// into it (see <see cref="SafeFile"/>). Instances are immutable and safe to share between threads.
+/// into it (see <see cref="SafeFile"/>), or when <see cref="TryPrepare"/> checks it. Instances are
+/// immutable and safe to share between threads.
 /// </summary>
 public sealed class DataFolder
 {
@@ -91,6 +92,36 @@ public sealed class DataFolder
             throw new ArgumentException(
                 $"'{fileName}' is not a plain file name inside the data folder.", nameof(fileName));
         return System.IO.Path.Join(Path, name);
+    }
+
+    /// <summary>
+    /// Makes sure the app's files can be saved here, before anything relies on it: creates the folder
+    /// and any missing parents, then creates and removes an empty probe file in it. Returns false,
+    /// with a <paramref name="problem"/> that names the path and what is wrong, when the path names a
+    /// file, lies below one, or cannot be written. Files already in the folder are never touched.
+    /// </summary>
+    public bool TryPrepare(out string problem)
+    {
+        if (System.IO.Path.Exists(Path) && !Directory.Exists(Path))
+        {
+            problem = $"{Path} is a file, not a folder";
+            return false;
+        }
+        try
+        {
+            Directory.CreateDirectory(Path);
+            var probe = System.IO.Path.Join(Path, $".write-test-{Environment.ProcessId}");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+            problem = "";
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            problem = $"{Path} cannot be written ({exception.Message})";
+            return false;
+        }
     }
 
     /// <inheritdoc/>

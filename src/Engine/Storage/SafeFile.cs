@@ -1,5 +1,6 @@
 // Whole-file reads and replacing writes. A write goes to a temporary file beside the target, is flushed
-// to the disk, then renamed over the target, so a crash leaves either the old file or the new one.
+// to the disk, then renamed over the target and the folder flushed too, so a crash or a power cut
+// leaves either the old file or the new one. Reads refuse anything that is not a regular file.
 
 using System.Text;
 
@@ -53,18 +54,40 @@ public static class SafeFile
                 DeleteQuietly(temporary);
                 throw;
             }
+            // The rename lives in the folder's entries; until they reach the disk a power cut may undo it.
+            var folder = Path.GetDirectoryName(target)!;
+            if (!UnixFiles.TrySyncFolder(folder, out var reason))
+                Log.Warning($"{target} is written, but its folder could not be flushed to the disk ({reason}); a power cut now could lose it.");
         }
     }
 
     /// <summary>The whole file as text; UTF-8 unless it starts with another encoding's byte-order mark.</summary>
     /// <exception cref="FileNotFoundException">There is no such file.</exception>
     /// <exception cref="DirectoryNotFoundException">Its folder does not exist.</exception>
-    /// <exception cref="IOException">It could not be read.</exception>
-    public static string ReadText(string path) => File.ReadAllText(path, Utf8WithoutMark);
+    /// <exception cref="IOException">
+    /// It could not be read, or it is not a regular file (a named pipe, a folder, a device): such a path
+    /// is refused before it is opened, since opening a named pipe waits for a writer that may never come.
+    /// </exception>
+    public static string ReadText(string path)
+    {
+        RefuseIfNotRegular(path);
+        return File.ReadAllText(path, Utf8WithoutMark);
+    }
 
     /// <summary>The whole file's bytes.</summary>
     /// <inheritdoc cref="ReadText" path="/exception"/>
-    public static byte[] ReadBytes(string path) => File.ReadAllBytes(path);
+    public static byte[] ReadBytes(string path)
+    {
+        RefuseIfNotRegular(path);
+        return File.ReadAllBytes(path);
+    }
+
+    static void RefuseIfNotRegular(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        if (UnixFiles.DescribeIfNotRegular(path) is { } kind)
+            throw new IOException($"it is {kind}, not a regular file");
+    }
 
     static void DeleteQuietly(string path)
     {

@@ -47,11 +47,11 @@ public sealed class ImageTarget : Behaviour
     public Vector3 PointOnPicture(float u, float v) =>
         Transform.TransformPoint(new Vector3((u - 0.5f) * Size.X, 0, (v - 0.5f) * Size.Y));
 
-    protected internal override void OnEnabled() => Tracker.Of(World).Add(this);
+    protected internal override void OnEnabled() => World.Tracker.Add(this);
 
     protected internal override void OnDisabled()
     {
-        Tracker.Of(World).Remove(this);
+        World.Tracker.Remove(this);
         CurrentStatus = TrackingStatus.NO_POSE;
     }
 

@@ -40,9 +40,10 @@ public sealed class Tracker : IFrameSystem
     private ImageTarget? candidate;
     private int candidateFrames;
 
-    private Tracker(World world) => world.Loop.Add(FramePhase.Tracking, this);
+    internal Tracker() { }
 
-    public static Tracker Of(World world) => world.GetSystem(static w => new Tracker(w));
+    /// <summary>When set, statuses come from this script instead of the camera's view (tests place finds and losses on exact frames).</summary>
+    public IFrameSystem? Script { get; set; }
 
     /// <summary>The enabled targets, in the order they were enabled.</summary>
     public IReadOnlyList<ImageTarget> Targets => targets;
@@ -61,6 +62,11 @@ public sealed class Tracker : IFrameSystem
 
     public void RunFrame(World world)
     {
+        if (Script != null)
+        {
+            Script.RunFrame(world);
+            return;
+        }
         var camera = Camera.FindMain(world);
         if (followed is { CurrentStatus: TrackingStatus.DETECTED }) followed.ReportStatus(TrackingStatus.TRACKED);
         if (camera == null)

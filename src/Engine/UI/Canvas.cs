@@ -25,7 +25,7 @@ public sealed class Canvas : Behaviour
         get
         {
             var scaler = GetComponent<CanvasScaler>();
-            return scaler != null ? scaler.ScaleFactorFor(UISystem.Of(World).ScreenHeight) : 1f;
+            return scaler != null ? scaler.ScaleFactorFor(World.UI.ScreenHeight) : 1f;
         }
     }
 
@@ -34,18 +34,18 @@ public sealed class Canvas : Behaviour
     {
         get
         {
-            var ui = UISystem.Of(World);
+            var ui = World.UI;
             return new Vector2(ui.ScreenWidth, ui.ScreenHeight) / ScaleFactor;
         }
     }
 
-    protected internal override void OnEnabled() => UISystem.Of(World).AddCanvas(this);
-    protected internal override void OnDisabled() => UISystem.Of(World).RemoveCanvas(this);
+    protected internal override void OnEnabled() => World.UI.AddCanvas(this);
+    protected internal override void OnDisabled() => World.UI.RemoveCanvas(this);
 
     /// <summary>The whole screen, in pixels.</summary>
     public ScreenRect GetScreenRect()
     {
-        var ui = UISystem.Of(World);
+        var ui = World.UI;
         return new ScreenRect(0f, 0f, ui.ScreenWidth, ui.ScreenHeight);
     }
 
@@ -60,7 +60,7 @@ public sealed class Canvas : Behaviour
     {
         items.Clear();
         if (!IsActiveAndEnabled) return;
-        var ui = UISystem.Of(World);
+        var ui = World.UI;
         ui.RefreshTints();
         UITree.CollectDrawItems(this, ui, items);
     }

@@ -5,6 +5,6 @@ namespace Tindlewick.Engine;
 /// <summary>The screen of the current world, in pixels.</summary>
 public static class Screen
 {
-    public static int Width => UISystem.Of(World.Current).ScreenWidth;
-    public static int Height => UISystem.Of(World.Current).ScreenHeight;
+    public static int Width => World.Current.UI.ScreenWidth;
+    public static int Height => World.Current.UI.ScreenHeight;
 }

@@ -56,7 +56,7 @@ public sealed class UIInputField : UISelectable
     }
 
     /// <summary>True while the field takes typed characters.</summary>
-    public bool IsFocused => UISystem.Of(World).FocusedInputField == this;
+    public bool IsFocused => World.UI.FocusedInputField == this;
 
     /// <summary>Sets the text (keeping only what the field accepts) without calling the bindings.</summary>
     public void SetTextWithoutNotify(string newText) => SetText(Accept(newText ?? ""), notify: false);
@@ -81,13 +81,13 @@ public sealed class UIInputField : UISelectable
     public void Focus()
     {
         if (!IsActiveAndEnabled || !Interactable) return;
-        UISystem.Of(World).Focus(this);
+        World.UI.Focus(this);
     }
 
     /// <summary>Ends the edit when focused: the field lets go of the focus, then the end-edit bindings run.</summary>
     public void EndEdit()
     {
-        if (!UISystem.Of(World).ReleaseFocus(this)) return;
+        if (!World.UI.ReleaseFocus(this)) return;
         UIBindings.InvokeAll(EndEditBindings, this, OperationArgument.String(text));
     }
 

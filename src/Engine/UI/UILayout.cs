@@ -29,7 +29,7 @@ internal static class UILayout
         }
         else
         {
-            var ui = UISystem.Of(o.World);
+            var ui = o.World.UI;
             parentRect = new ScreenRect(0f, 0f, ui.ScreenWidth, ui.ScreenHeight);
             parentScale = Vector2.One;
         }

@@ -33,8 +33,8 @@ public abstract class UISelectable : UIElement
     /// <summary>The graphic that shows this control's tint, or null.</summary>
     internal UIGraphic? TintedGraphic => TargetGraphic ?? GetComponent<UIGraphic>();
 
-    protected internal override void OnEnabled() => UISystem.Of(World).AddSelectable(this);
-    protected internal override void OnDisabled() => UISystem.Of(World).RemoveSelectable(this);
+    protected internal override void OnEnabled() => World.UI.AddSelectable(this);
+    protected internal override void OnDisabled() => World.UI.RemoveSelectable(this);
 
     /// <summary>A finger went down on this interactable control.</summary>
     internal virtual void OnPointerDown(Vector2 screenPosition) { }

@@ -6,12 +6,12 @@ using System.Numerics;
 namespace Tindlewick.Engine;
 
 /// <summary>
-/// The UI of one world. Each frame, in the Input phase right after the input is read, it hit tests every
+/// The UI of one world. Each frame, right after the input is read, it hit tests every
 /// touch against the enabled canvases (highest sorting order first; inside a canvas, last drawn first)
 /// and delivers it to the control owning the graphic hit: a press that begins on a button and is lifted
 /// on the same button clicks it; a slider follows the finger that pressed it; an input field takes the
 /// focus, and a press anywhere else ends its edit. The answers of <see cref="IsPointerOverUI(int)"/> and
-/// <see cref="DidPressBeginOverUI"/> are those of this frame's touches, from the Input phase on.
+/// <see cref="DidPressBeginOverUI"/> are those of this frame's touches, from its input step on.
 /// The desktop sets the screen size every frame; tests and headless runs keep 540 x 960 unless told.
 /// </summary>
 public sealed class UISystem : IFrameSystem, IPointerOverUI
@@ -20,7 +20,6 @@ public sealed class UISystem : IFrameSystem, IPointerOverUI
     public const int DefaultScreenHeight = 960;
 
     private const int Fingers = InputState.MaxFingers;
-    private static readonly Func<World, UISystem> Create = static world => new UISystem(world);
 
     private readonly World world;
     private readonly List<Canvas> canvases = new();
@@ -33,14 +32,7 @@ public sealed class UISystem : IFrameSystem, IPointerOverUI
     private int tintStamp;
     private bool warnedAboutScreenSize;
 
-    private UISystem(World world)
-    {
-        this.world = world;
-        world.Loop.Add(FramePhase.Input, this);
-    }
-
-    /// <summary>The UI system of <paramref name="world"/>, made (and plugged into its frame loop) on first use.</summary>
-    public static UISystem Of(World world) => world.GetSystem(Create);
+    internal UISystem(World world) => this.world = world;
 
     public int ScreenWidth { get; private set; } = DefaultScreenWidth;
     public int ScreenHeight { get; private set; } = DefaultScreenHeight;

@@ -44,6 +44,28 @@ public sealed class ApplicationPauseHandlerTests : IDisposable
     }
 
     [Fact]
+    public void WithThirtiethSecondFramesEveryLossWaitsOutTheFrameThatLandsOnTheDeadline()
+    {
+        rig.T.FrameSeconds = 1.0 / 30.0;
+        const int framesInWait = 75;
+        var early = new List<int>();
+        for (int loss = 0; loss < 400; loss++)
+        {
+            rig.Find(a);
+            rig.T.Step(1 + loss % 7);
+            rig.Lose(a);
+            int frames = 0;
+            while (PageA.ActiveSelf && frames < framesInWait + 5)
+            {
+                rig.T.Step();
+                frames++;
+            }
+            if (frames != framesInWait + 1) early.Add(rig.T.World.Time.FrameCount);
+        }
+        Assert.Empty(early);
+    }
+
+    [Fact]
     public void GameTimeStandsStillDuringTheWait()
     {
         rig.Lose(a);

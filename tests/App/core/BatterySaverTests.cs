@@ -45,6 +45,29 @@ public sealed class BatterySaverTests : IDisposable
     }
 
     [Fact]
+    public void WithThirtiethSecondFramesTheSaverNeverStartsOnTheFrameThatLandsOnTheDeadline()
+    {
+        rig.T.FrameSeconds = 1.0 / 30.0;
+        const int framesInWait = 60 * 30;
+        var early = new List<int>();
+        for (int reset = 0; reset < 60; reset++)
+        {
+            rig.T.Step(1 + reset % 11);
+            // The tap's second frame, the finger lifting, is its last touch: the count starts there.
+            rig.T.Tap(Anywhere);
+            int frames = 0;
+            while (!BatterySaver.isBatterySaved && frames < framesInWait + 5)
+            {
+                rig.T.Step();
+                frames++;
+            }
+            if (frames != framesInWait + 1) early.Add(frames);
+            rig.T.Tap(Anywhere);
+        }
+        Assert.Empty(early);
+    }
+
+    [Fact]
     public void AHeldTouchKeepsResettingTheIdleCount()
     {
         rig.StepToGameTime(30);

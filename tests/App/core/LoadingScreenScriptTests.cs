@@ -27,14 +27,14 @@ public sealed class LoadingScreenScriptTests : IDisposable
                 l.text = percentage;
             });
         });
-        var loader = SceneLoader.Install(t.World, new SceneBuildList(boot, main));
+        var loader = t.World.SceneLoader.Install(new SceneBuildList(boot, main));
         loader.FrameBudget = TimeSpan.Zero; // one build step per frame
         loader.LoadScene(0);
     }
 
     public void Dispose() => t.Dispose();
 
-    private Scene? Loaded(int buildIndex) => SceneLoader.Of(t.World).GetSceneByBuildIndex(buildIndex);
+    private Scene? Loaded(int buildIndex) => t.World.SceneLoader.GetSceneByBuildIndex(buildIndex);
 
     [Fact]
     public void TheBootSceneRunsAtThirtyFramesWithoutVerticalSync()

@@ -61,6 +61,19 @@ public sealed class LoadingScreenTranslatorScriptTests : IDisposable
     }
 
     [Fact]
+    public void ANamedPipeInPlaceOfTheFileGivesEnglishWithAWarningWithoutWaitingForAWriter()
+    {
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [SettingsPath]))
+            mkfifo.WaitForExit();
+        using var capture = Log.Capture();
+        var (title, word) = CreateScreen();
+        t.Step();
+
+        Assert.Equal(("Tindlewick", "Loading..."), (title.Text, word.Text));
+        Assert.Single(capture.Warnings, w => w.Contains("settings.json") && w.Contains("named pipe") && w.Contains("English"));
+    }
+
+    [Fact]
     public void AnUnsetLabelIsReportedAndTheOtherIsStillWritten()
     {
         var word = t.Create<UIText>("loading word");

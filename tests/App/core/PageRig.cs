@@ -65,7 +65,7 @@ public sealed class PageRig : IDisposable
 
     public Settings Settings => SettingsManager.appSettings;
     public float TimeScale => T.World.Time.TimeScale;
-    public bool AudioPaused => AudioSystem.Of(T.World).IsListenerPaused;
+    public bool AudioPaused => T.World.Audio.IsListenerPaused;
     public float RealTime => T.World.Time.RealTime;
 
     /// <summary>An image target with page tracking at the origin, its page scene inactive under it.</summary>

@@ -11,11 +11,11 @@ public sealed class SettingsManagerTests : IDisposable
     public void Dispose() => t.Dispose();
 
     private SettingsManager CreateManager() =>
-        t.Create<SettingsManager>("settings", m => m.appAudioMixer = AudioSystem.Of(t.World).Mixer);
+        t.Create<SettingsManager>("settings", m => m.appAudioMixer = t.World.Audio.Mixer);
 
     private float Mixer(string parameter)
     {
-        AudioSystem.Of(t.World).Mixer.GetFloat(parameter, out var db);
+        t.World.Audio.Mixer.GetFloat(parameter, out var db);
         return db;
     }
 
@@ -88,6 +88,29 @@ public sealed class SettingsManagerTests : IDisposable
         CreateManager();
         var s = SettingsManager.appSettings;
         Assert.Equal((true, "Spanish", 0f, 0f, true, 2.5f), (s.hasBook, s.language, s.soundVolume, s.musicVolume, s.pausePageAlways, s.pauseTime));
+    }
+
+    // Each row: the three numbers as the file writes them, what the store keeps, and the warnings it logs.
+    [Theory]
+    [InlineData("1e300", "1e308", "-1e308", 10f, 0f, -80f, "pauseTime Infinity|using 10.", "soundVolume Infinity|using 0.", "musicVolume -Infinity|using -80.")]
+    [InlineData("\"NaN\"", "\"NaN\"", "-45", 2.5f, 0f, -80f, "pauseTime NaN|using 2.5.", "soundVolume NaN|using 0.", "musicVolume -45|using -80.")]
+    [InlineData("-1", "0.5", "-30.5", 0.5f, 0f, -80f, "pauseTime -1|using 0.5.", "soundVolume 0.5|using 0.", "musicVolume -30.5|using -80.")]
+    [InlineData("0", "-80", "-30", 0.5f, -80f, -30f, "pauseTime 0|using 0.5.")]
+    [InlineData("10", "-29.5", "0", 10f, -29.5f, 0f)]
+    public void NumbersOutsideTheirControlsAreClampedWithAWarningAndTheRestIsKept(
+        string pauseTime, string sound, string music, float keptPause, float keptSound, float keptMusic, params string[] warnings)
+    {
+        File.WriteAllText(SettingsPath,
+            $"{{\"hasBook\":true,\"language\":\"French\",\"soundVolume\":{sound},\"musicVolume\":{music},\"pausePageAlways\":false,\"pauseTime\":{pauseTime}}}");
+        using var capture = Log.Capture();
+        CreateManager();
+
+        var s = SettingsManager.appSettings;
+        Assert.Equal((true, "French", keptSound, keptMusic, false, keptPause), (s.hasBook, s.language, s.soundVolume, s.musicVolume, s.pausePageAlways, s.pauseTime));
+        Assert.Equal(warnings.Length, capture.Warnings.Count);
+        foreach (var warning in warnings)
+            Assert.Contains(capture.Warnings, w => warning.Split('|').All(w.Contains));
+        Assert.False(File.Exists(SettingsPath + ".bad"));
     }
 
     [Theory]

@@ -25,7 +25,7 @@ public sealed class PageFixture : IDisposable
         Camera = T.Create<Camera>("camera");
         Camera.SceneObject.Tag = Camera.MainCameraTag;
         Camera.Transform.Position = new Vector3(0, 0, -10);
-        AudioSystem.Of(T.World).Output = Starts;
+        T.World.Audio.Output = Starts;
         Page = T.Create("page");
     }
 

@@ -20,7 +20,7 @@ public sealed class BootSceneTests : IDisposable
         SettingsManager.vuforiaFinishedInit = false;
         LanguageHub.isInitialized = false;
         t.ScreenSize = (540, 960);
-        loader = SceneLoader.Install(t.World, new SceneBuildList(new BootSceneBuilder(), main));
+        loader = t.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), main));
         loader.FrameBudget = TimeSpan.Zero; // one build step per frame, so every stage is seen
     }
 
@@ -154,7 +154,7 @@ public sealed class BootSceneTests : IDisposable
 
         public IEnumerable<float> Build(Scene scene)
         {
-            new SceneObject("settings").AddComponent<SettingsManager>(m => m.appAudioMixer = AudioSystem.Of(scene.World).Mixer);
+            new SceneObject("settings").AddComponent<SettingsManager>(m => m.appAudioMixer = scene.World.Audio.Mixer);
             new SceneObject("activation probe").AddComponent<ActivationProbe>(p => p.Scene = this);
             for (int step = 1; step <= steps; step++)
             {

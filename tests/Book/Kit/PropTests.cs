@@ -141,7 +141,7 @@ public sealed class PropTests : IDisposable
     [Fact]
     public void PageLightingSetsTheAmbientWhileThePageIsActive()
     {
-        var settings = RenderSettings.Of(t.World);
+        var settings = t.World.RenderSettings;
         var before = settings.AmbientColor;
 
         var key = PageLighting.Add(page, PageTheme.Night);

@@ -13,7 +13,7 @@ public sealed class BookOverPage : IDisposable
     public BookOverPage(PageId page)
     {
         T.FrameSeconds = 1.0 / 30.0;
-        var loader = SceneLoader.Install(T.World, new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(page)));
+        var loader = T.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(page)));
         Scene = loader.LoadScene(1);
         Page = Find("ImageTargets/ImageTarget " + page.TargetName()).Transform.GetChild(0).SceneObject;
         T.StepUntil(() => Page.ActiveSelf, 30);

@@ -19,6 +19,7 @@ public sealed class ReplayScriptTests
             tap 270 480
             drag 10 20 30 40 0.5
             key PageDown
+            key escape
             screenshot shots/a.png
             """);
         Assert.Equal(new ReplayAction[]
@@ -31,7 +32,8 @@ public sealed class ReplayScriptTests
             new ReplayAction.Tap(7, new Vector2(270, 480)),
             new ReplayAction.Drag(8, new Vector2(10, 20), new Vector2(30, 40), 0.5),
             new ReplayAction.PressKey(9, Key.PageDown),
-            new ReplayAction.Screenshot(10, "shots/a.png"),
+            new ReplayAction.PressKey(10, Key.Escape),
+            new ReplayAction.Screenshot(11, "shots/a.png"),
         }, actions);
     }
 
@@ -42,6 +44,11 @@ public sealed class ReplayScriptTests
     [InlineData("wait -1", "not a number")]
     [InlineData("tap 1", "takes 2 value(s)")]
     [InlineData("key Hyper", "not a key")]
+    [InlineData("key None", "not a key")]
+    [InlineData("key 999", "not a key")]
+    [InlineData("key -1", "not a key")]
+    [InlineData("key 3", "not a key")]
+    [InlineData("key Escape,Space", "not a key")]
     [InlineData("\n\ntap x y", "line 3")]
     public void BadLinesAreRefusedNamingTheLine(string text, string message)
     {
@@ -70,11 +77,43 @@ public sealed class ReplayScriptTests
         Assert.True(host.Done && player.IsFinished);
     }
 
+    [Fact]
+    public void PhoneActionsWaitUntilTheMainSceneHasAPhone()
+    {
+        using var t = new TestWorld();
+        var host = new Host();
+        var player = new ScriptPlayer(t.World, ReplayScript.Parse("page 3\nscreenshot x.png"), host, null);
+        t.World.Input.Source = player;
+        t.Step(10);
+        Assert.Empty(host.Shots);
+        Assert.False(player.IsFinished);
+    }
+
+    [Fact]
+    public void AScreenshotShowsTheStateAtItsOwnLineNotTheActionsAfterIt()
+    {
+        using var book = new Pages.BookOverPage(PageId.Page1);
+        var phone = book.Find("ARCamera").GetComponent<PhoneCameraController>()!;
+        var host = new Host { Phone = phone };
+        var player = new ScriptPlayer(book.T.World, ReplayScript.Parse("screenshot before\nlift\nscreenshot lifted\npage 5\nscreenshot five"), host, null);
+        book.T.World.Input.Source = player;
+
+        // A screenshot is saved at the end of the frame it was asked for in: read the state there.
+        var seen = new List<(string, bool, int)>();
+        while (!player.IsFinished)
+        {
+            int before = host.Shots.Count;
+            book.T.Step();
+            if (host.Shots.Count > before) seen.Add((host.Shots[^1], phone.IsLifted, phone.book.OpenedSpread));
+        }
+        Assert.Equal(new[] { ("before", false, 1), ("lifted", true, 1), ("five", false, 3) }, seen);
+    }
+
     private sealed class Host : IReplayHost
     {
         public readonly List<string> Shots = new();
         public bool Done;
-        public PhoneCameraController? Phone => null;
+        public PhoneCameraController? Phone { get; init; }
         public void TakeScreenshot(string path) => Shots.Add(path);
         public void Finished() => Done = true;
     }

@@ -17,7 +17,7 @@ public class RaylibAudioOutputTests
         {
             Assert.True(output.IsSilent);
             using var world = new TestWorld();
-            AudioSystem.Of(world.World).Output = output;
+            world.World.Audio.Output = output;
             var music = world.Create<AudioSource>("Music", s => { s.Clip = Tone(10, "song"); s.Loop = true; });
             var effect = world.Create<AudioSource>("Effect", s => s.Clip = Tone(2, "chime"));
 

@@ -59,12 +59,12 @@ public sealed class DemoSceneTests : IDisposable
     public void Sliding_to_the_left_turns_day_into_dusk()
     {
         var daySky = demo.Camera.BackgroundColor;
-        var dayAmbient = RenderSettings.Of(t.World).AmbientColor;
+        var dayAmbient = t.World.RenderSettings.AmbientColor;
         t.DragSlider(demo.Panel.Slider, 0f);
         Assert.Equal(0f, demo.Daylight.Value, 3);
         Assert.Equal(Daylight.DuskSky, demo.Camera.BackgroundColor);
         Assert.NotEqual(daySky, demo.Camera.BackgroundColor);
-        Assert.True(RenderSettings.Of(t.World).AmbientColor.G < dayAmbient.G);
+        Assert.True(t.World.RenderSettings.AmbientColor.G < dayAmbient.G);
     }
 
     [Fact]
@@ -85,8 +85,8 @@ public sealed class DemoSceneTests : IDisposable
     public void The_stress_variant_adds_its_lit_objects()
     {
         using var stressed = new TestWorld();
-        int plain = RenderRegistry.Of(t.World).MeshRenderers.Count;
+        int plain = t.World.RenderRegistry.MeshRenderers.Count;
         DemoScene.Build(stressed.World, stressObjects: 120);
-        Assert.Equal(plain + 120, RenderRegistry.Of(stressed.World).MeshRenderers.Count);
+        Assert.Equal(plain + 120, stressed.World.RenderRegistry.MeshRenderers.Count);
     }
 }

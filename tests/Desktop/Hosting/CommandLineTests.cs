@@ -1,5 +1,7 @@
 // The executable's option parser: good option sets give the values asked for, bad ones are refused
 // with a message that names the problem.
+using Tindlewick.Book;
+
 namespace Tindlewick.Desktop.Tests;
 
 public class CommandLineTests
@@ -26,7 +28,7 @@ public class CommandLineTests
         var options = Parse("--data-dir", "/tmp/saves", "--page", "7", "--screenshot", "out/shot.png", "--after", "2.5",
             "--seed", "-42", "--script", "walk.txt", "--demo-stress", "500");
         Assert.Equal("/tmp/saves", options.DataDirectory);
-        Assert.Equal(7, options.StartPage);
+        Assert.Equal(PageId.Page7, options.StartPage);
         Assert.Equal("out/shot.png", options.ScreenshotPath);
         Assert.Equal(2.5, options.ScreenshotAfterSeconds);
         Assert.Equal(-42, options.Seed);
@@ -68,6 +70,25 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(PageId.Cover, "cover")]
+    [InlineData(PageId.BackCover, "Back")]
+    [InlineData(PageId.VantrelleCover, "vantrelle")]
+    [InlineData(PageId.SkelloryCover, "skellory")]
+    [InlineData(PageId.Page14, "14")]
+    public void The_start_page_is_a_page_number_or_a_cover(PageId page, string value) =>
+        Assert.Equal(page, Parse("--page", value).StartPage);
+
+    [Fact]
+    public void A_frame_rate_measurement_takes_a_warm_up_and_an_antialiasing_mode()
+    {
+        var options = Parse("--measure-fps", "10", "--warm-up", "2", "--antialias", "FXAA");
+        Assert.Equal(10, options.MeasureFpsSeconds);
+        Assert.Equal(2, options.WarmUpSeconds);
+        Assert.Equal(AntialiasMode.Fxaa, options.Antialias);
+        Assert.Equal(AntialiasMode.Auto, Parse().Antialias);
+    }
+
+    [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
     public void Help_is_asked_for_with_either_spelling(string flag) => Assert.True(Parse(flag).ShowHelp);
@@ -77,10 +98,15 @@ public class CommandLineTests
     [InlineData("unexpected argument 'page.png'", "page.png")]
     [InlineData("--data-dir needs a value", "--data-dir")]
     [InlineData("--data-dir needs a value", "--data-dir", "--headless", "--frames", "3")]
+    [InlineData("--data-dir wants a folder, not ' '", "--data-dir", " ")]
+    [InlineData("--data-dir wants a folder, not '\t'", "--data-dir=\t")]
     [InlineData("--seed is given more than once", "--seed", "1", "--seed", "2")]
-    [InlineData("--page wants a whole number from 1 to 14, not '0'", "--page", "0")]
-    [InlineData("--page wants a whole number from 1 to 14, not '15'", "--page", "15")]
-    [InlineData("--page wants a whole number from 1 to 14, not 'two'", "--page", "two")]
+    [InlineData("--page wants a page from 1 to 14, cover, back, vantrelle or skellory, not '0'", "--page", "0")]
+    [InlineData("--page wants a page from 1 to 14, cover, back, vantrelle or skellory, not '15'", "--page", "15")]
+    [InlineData("--page wants a page from 1 to 14, cover, back, vantrelle or skellory, not 'two'", "--page", "two")]
+    [InlineData("--antialias wants auto, msaa, fxaa or none, not 'ssaa'", "--antialias", "ssaa")]
+    [InlineData("--antialias wants auto, msaa, fxaa or none, not '1'", "--antialias", "1")]
+    [InlineData("--warm-up goes with --measure-fps SECONDS", "--warm-up", "2")]
     [InlineData("--seed wants a whole number, not '1.5'", "--seed", "1.5")]
     [InlineData("--frames wants a whole number of at least 1, not '0'", "--headless", "--frames", "0")]
     [InlineData("--demo-stress wants a whole number from 1 to 10000, not '20000'", "--demo-stress", "20000")]
@@ -105,7 +131,8 @@ public class CommandLineTests
     [Fact]
     public void The_usage_text_names_every_documented_option()
     {
-        foreach (var option in new[] { "--data-dir", "--page", "--screenshot", "--after", "--headless", "--frames", "--seed", "--script" })
+        foreach (var option in new[] { "--data-dir", "--page", "--screenshot", "--after", "--headless", "--frames", "--seed", "--script",
+                     "--measure-fps", "--warm-up", "--antialias" })
             Assert.Contains(option, CommandLine.Usage);
     }
 

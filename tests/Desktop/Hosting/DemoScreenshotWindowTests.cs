@@ -26,7 +26,7 @@ public sealed class DemoScreenshotWindowTests : IDisposable
         var file = Path.Combine(folder, "shots", "demo.png");
         RunProgram("--demo", "--screenshot", file, "--after", "1", "--data-dir", folder);
         var world = new World();
-        UISystem.Of(world).SetScreenSize(WindowHost.DefaultWidth, WindowHost.DefaultHeight);
+        world.UI.SetScreenSize(WindowHost.DefaultWidth, WindowHost.DefaultHeight);
         var demo = DemoScene.Build(world);
 
         Assert.True(File.Exists(file), "no picture was written");
@@ -59,6 +59,7 @@ public sealed class DemoScreenshotWindowTests : IDisposable
         process.StandardOutput.ReadToEnd();
         Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the program did not end");
         Assert.True(process.ExitCode == 0, $"exit code {process.ExitCode}: {errors.Result}");
+        Assert.DoesNotContain("ALSA lib", errors.Result);
     }
 
     // Across the front of the robe the colour is the robe's violet, brighter where the light meets it.

@@ -18,10 +18,10 @@ internal sealed class OffscreenFrame : IDisposable
     public OffscreenFrame()
     {
         fonts = SharedWindow.Run(() => FontLibrary.Load(FontLibrary.DefaultDirectory));
-        renderer = SharedWindow.Run(() => FrameRenderer.Load(fonts));
+        renderer = SharedWindow.Run(() => FrameRenderer.Load(fonts, AntialiasMode.None));
         target = SharedWindow.Run(() => Raylib.LoadRenderTexture(Width, Height));
         World = new World { RethrowFrameExceptions = true };
-        UISystem.Of(World).SetScreenSize(Width, Height);
+        World.UI.SetScreenSize(Width, Height);
         World.Loop.Add(FramePhase.Render, renderer);
     }
 
@@ -47,7 +47,7 @@ internal sealed class OffscreenFrame : IDisposable
     public void AddLightFromBehindTheCamera()
     {
         new SceneObject("Light").AddComponent<Light>();
-        RenderSettings.Of(World).AmbientColor = Engine.Color.Black;
+        World.RenderSettings.AmbientColor = Engine.Color.Black;
     }
 
     public static MeshRenderer AddMesh(string name, Engine.Mesh mesh, Engine.Material material, Vector3 position)

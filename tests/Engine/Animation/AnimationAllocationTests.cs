@@ -35,7 +35,7 @@ public class AnimationAllocationTests
             controllers.Add(o.AddComponent<AnimationController>(c => c.Definition = definition));
         }
         world.Step(3);
-        var system = AnimationSystem.Of(world.World);
+        var system = world.World.Animation;
         RunPasses(system, world.World, controllers, 200);
 
         long before = GC.GetAllocatedBytesForCurrentThread();

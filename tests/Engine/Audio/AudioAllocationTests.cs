@@ -11,7 +11,7 @@ public class AudioAllocationTests
     public void A_steady_frame_with_fifty_playing_sources_allocates_nothing()
     {
         using var world = new TestWorld();
-        var audio = AudioSystem.Of(world.World);
+        var audio = world.World.Audio;
         var output = new CountingOutput();
         audio.Output = output;
         var loop = TestClips.Seconds(0.5, "loop");

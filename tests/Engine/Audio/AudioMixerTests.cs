@@ -60,7 +60,7 @@ public class AudioMixerTests
     public void A_sources_heard_level_is_its_volume_times_its_group_and_the_listener()
     {
         using var world = new TestWorld();
-        var audio = AudioSystem.Of(world.World);
+        var audio = world.World.Audio;
         var output = new RecordingOutput();
         audio.Output = output;
         var effect = world.Create<AudioSource>("Splash", s => { s.Clip = TestClips.Seconds(9); s.Volume = 0.5f; s.MixerGroup = audio.Mixer.Sound; });

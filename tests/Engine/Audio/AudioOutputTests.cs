@@ -110,7 +110,7 @@ public class AudioOutputTests
         first.Take();
 
         var second = new RecordingOutput();
-        AudioSystem.Of(world.World).Output = second;
+        world.World.Audio.Output = second;
         world.Step();
 
         Assert.Equal(["Stop 0"], first.Take());
@@ -121,7 +121,7 @@ public class AudioOutputTests
     private static (AudioSource Source, RecordingOutput Output) Bell(TestWorld world, SoundClip clip)
     {
         var output = new RecordingOutput();
-        AudioSystem.Of(world.World).Output = output;
+        world.World.Audio.Output = output;
         var source = world.Create<AudioSource>("Bell", s => { s.Clip = clip; s.Volume = 0.5f; s.Pitch = 1.5f; s.Loop = true; });
         return (source, output);
     }

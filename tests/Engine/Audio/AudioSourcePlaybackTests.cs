@@ -100,7 +100,7 @@ public class AudioSourcePlaybackTests
         var parent = world.Create("Page");
         var source = world.Create<AudioSource>("Idle", s => s.Clip = TestClips.Seconds(4), parent);
         var output = new RecordingOutput();
-        AudioSystem.Of(world.World).Output = output;
+        world.World.Audio.Output = output;
         source.Play();
         source.PlayOneShot(TestClips.Seconds(1, "pop"));
         world.StepSeconds(0.5);

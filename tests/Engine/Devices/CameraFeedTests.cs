@@ -36,7 +36,7 @@ public sealed class CameraFeedTests : IDisposable
     public void HeadlessCaptureReadsTheKnownPatternOfTheScreenRectangle()
     {
         var texture = new Texture(4, 3);
-        ScreenCapture.Of(t.World).ReadPixels(100, 50, 4, 3, texture);
+        t.World.ScreenCapture.ReadPixels(100, 50, 4, 3, texture);
         Assert.Equal(ScreenCapture.PatternScreenReader.PixelAt(100, 50), texture.GetPixel(0, 0));
         Assert.Equal(ScreenCapture.PatternScreenReader.PixelAt(103, 52), texture.GetPixel(3, 2));
     }

@@ -18,7 +18,7 @@ public sealed class DeviceTests : IDisposable
     [InlineData("", null)]
     public void LinksAreTranslatedOrRefused(string url, string? opened)
     {
-        var links = ExternalLinks.Of(t.World);
+        var links = t.World.ExternalLinks;
         var recorder = new RecordingLinkOpener();
         links.Opener = recorder;
         using var capture = Log.Capture();

@@ -81,6 +81,32 @@ public sealed class InputStateTests : IDisposable
         Assert.Equal(Vector2.Zero, t.World.Input.SecondaryDragDelta);
     }
 
+    [Fact]
+    public void AFailingSourceIsLoggedAndItsUnreportedFingersEndWhileTheFrameGoesOn()
+    {
+        t.World.RethrowFrameExceptions = false;
+        var source = new ReportingSource(input => input.ReportFinger(0, new Vector2(10, 20)));
+        t.World.Input.Source = source;
+        t.Step();
+        int frames = 0;
+        t.Create<FrameCounter>("counter", c => c.Counted = () => frames++);
+        source.Report = _ => throw new InvalidOperationException("the device went away");
+        using var capture = Log.Capture();
+
+        t.Step();
+
+        Assert.Equal(TouchPhase.Ended, Only().Phase);
+        Assert.Equal(1, frames);
+        Assert.Contains(capture.Warnings, w => w.Contains("Input phase") && w.Contains("the device went away"));
+    }
+
+    private sealed class FrameCounter : Behaviour
+    {
+        public Action Counted = () => { };
+
+        protected override void OnFrame() => Counted();
+    }
+
     private sealed class ReportingSource(Action<InputState> report) : IInputSource
     {
         public Action<InputState> Report = report;

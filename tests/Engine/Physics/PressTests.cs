@@ -25,7 +25,7 @@ public class PressTests
     {
         var test = new TestWorld();
         var button = test.StaticBox("Button", new Vector3(1f, 1f, 0f), Vector3.One).Record();
-        var presses = PressSystem.Of(test.World);
+        var presses = test.World.Presses;
         var ui = new FakeUI();
         presses.RaySource = new FlatCamera();
         presses.PointerOverUI = ui;
@@ -66,10 +66,46 @@ public class PressTests
     {
         var (test, button, _) = Scene();
         using var _ = test;
-        PressSystem.Of(test.World).RaySource = null;
+        test.World.Presses.RaySource = null;
 
         test.Tap(new Vector2(100f, 100f));
 
         Assert.Empty(button.Events);
+    }
+
+    /// <summary>Records its first frame and its presses in one list, to show their order.</summary>
+    private sealed class StartRecorder : Behaviour
+    {
+        public readonly List<string> Steps = new();
+        protected override void OnFirstFrame() => Steps.Add("first frame");
+        protected override void OnPressed() => Steps.Add("pressed");
+    }
+
+    /// <summary>Shows an object during the tracking phase of the next frame, as page tracking does.</summary>
+    private sealed class ShowInTracking : IFrameSystem
+    {
+        public SceneObject? Pending;
+
+        public void RunFrame(World world)
+        {
+            Pending?.SetActive(true);
+            Pending = null;
+        }
+    }
+
+    [Fact]
+    public void An_object_shown_by_tracking_takes_its_first_frame_step_before_a_press_of_the_same_frame()
+    {
+        var (test, button, _) = Scene();
+        using var _test = test;
+        button.SceneObject.SetActive(false);
+        var recorder = button.SceneObject.AddComponent<StartRecorder>();
+        var shower = new ShowInTracking { Pending = button.SceneObject };
+        test.World.Tracker.Script = shower;
+
+        test.TouchDown(new Vector2(110f, 95f));
+        test.Step();
+
+        Assert.Equal(new[] { "first frame", "pressed" }, recorder.Steps);
     }
 }

@@ -137,7 +137,7 @@ public class RigidBodyTests
         Assert.Equal(before - 9.81f, falling.Velocity.Y, 2);
         AssertNear(new Vector3(5f, 0f, 0f), floating.Transform.Position);
 
-        PhysicsWorld.Of(test.World).Gravity = new Vector3(0f, 1f, 0f);
+        test.World.Physics.Gravity = new Vector3(0f, 1f, 0f);
         test.Step();
         before = falling.Velocity.Y;
         test.StepSeconds(1.0);

@@ -9,7 +9,7 @@ public sealed class SceneLoaderTests : IDisposable
 
     public SceneLoaderTests()
     {
-        loader = SceneLoader.Install(t.World, new SceneBuildList(new StepBuilder("boot", 1), new StepBuilder("main", 5)));
+        loader = t.World.SceneLoader.Install(new SceneBuildList(new StepBuilder("boot", 1), new StepBuilder("main", 5)));
         loader.FrameBudget = TimeSpan.Zero; // one build step per frame, so every step is visible
     }
 

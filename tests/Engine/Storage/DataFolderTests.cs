@@ -1,4 +1,5 @@
-// The data folder's location rules and the guard that keeps every app file name inside it.
+// The data folder's location rules, the guard that keeps every app file name inside it, and the check
+// that a folder given to the program can take the app's files.
 
 namespace Tindlewick.Engine.Tests;
 
@@ -51,5 +52,33 @@ public class DataFolderTests
         var relative = new DataFolder("saved");
 
         Assert.Equal(Path.Combine(Directory.GetCurrentDirectory(), "saved"), relative.Path);
+    }
+
+    [Fact]
+    public void Preparing_a_new_folder_creates_it_and_leaves_it_empty()
+    {
+        using var temp = new TempFolder();
+        var fresh = new DataFolder(temp["a/b/saves"]);
+
+        Assert.True(fresh.TryPrepare(out var problem), problem);
+        Assert.Empty(Directory.GetFileSystemEntries(fresh.Path));
+    }
+
+    // A file in place of the folder, a file in place of one of its parents, and a place nobody may write
+    // (even as root, /proc takes no new entries).
+    [Theory]
+    [InlineData("file", "is a file, not a folder")]
+    [InlineData("file/saves", "cannot be written")]
+    [InlineData("/proc/tindlewick-saves", "cannot be written")]
+    public void Preparing_a_folder_that_cannot_take_files_says_why(string path, string reason)
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp["file"], "the reader's own file");
+        var folder = new DataFolder(Path.IsPathRooted(path) ? path : temp[path]);
+
+        Assert.False(folder.TryPrepare(out var problem));
+        Assert.Contains(folder.Path, problem);
+        Assert.Contains(reason, problem);
+        Assert.Equal("the reader's own file", File.ReadAllText(temp["file"]));
     }
 }

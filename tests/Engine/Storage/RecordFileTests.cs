@@ -73,6 +73,22 @@ public class RecordFileTests : IDisposable
         Assert.Equal(4, RecordSerializer.ReadFile<SettingsRecord>(path).volume);
     }
 
+    // Opening a named pipe would wait for a writer for ever: the type is checked before anything is opened.
+    [Fact]
+    public void A_named_pipe_is_refused_unopened_and_moved_aside()
+    {
+        var path = temp.MakeNamedPipe("settings.json");
+        using var capture = Log.Capture();
+
+        Assert.False(records.TryLoad<SettingsRecord>("/settings.json", out _));
+
+        var warning = Assert.Single(capture.Warnings);
+        Assert.Contains($"{path} could not be read (it is a named pipe, not a regular file", warning);
+        Assert.True(Path.Exists(path + ".bad"));
+        Assert.True(records.Save("/settings.json", new SettingsRecord { volume = 3 }));
+        Assert.Equal(3, RecordSerializer.ReadFile<SettingsRecord>(path).volume);
+    }
+
     [Fact]
     public void An_earlier_damaged_file_is_kept_when_another_is_moved_aside()
     {

@@ -22,5 +22,15 @@ sealed class TempFolder : IDisposable
         return names!;
     }
 
+    /// <summary>Makes a named pipe called <paramref name="name"/> in the folder, with the system's mkfifo.</summary>
+    public string MakeNamedPipe(string name)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [this[name]]);
+        mkfifo.WaitForExit();
+        if (mkfifo.ExitCode != 0)
+            throw new InvalidOperationException($"mkfifo {this[name]} failed with exit code {mkfifo.ExitCode}");
+        return this[name];
+    }
+
     public void Dispose() => Directory.Delete(Path, recursive: true);
 }

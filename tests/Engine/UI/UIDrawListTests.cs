@@ -70,7 +70,7 @@ public class UIDrawListTests
         ui.AddCanvas("Off").Enabled = false;
         var canvases = new List<Canvas>();
 
-        UISystem.Of(ui.Test.World).GetCanvasesInDrawOrder(canvases);
+        ui.Test.World.UI.GetCanvasesInDrawOrder(canvases);
 
         Assert.Equal(new[] { bottom, top, middle }, canvases);
     }

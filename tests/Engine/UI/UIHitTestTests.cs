@@ -89,7 +89,7 @@ public class UIHitTestTests
         ui.Test.Click(button);
 
         Assert.Equal(new[] { "First" }, ui.Recorder.Calls);
-        Assert.Same(button.GetComponent<UIImage>(), UISystem.Of(ui.Test.World).FindGraphicAt(button.GetScreenRect().Center));
+        Assert.Same(button.GetComponent<UIImage>(), ui.Test.World.UI.FindGraphicAt(button.GetScreenRect().Center));
     }
 
     [Fact]

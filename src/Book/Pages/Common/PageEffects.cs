@@ -1,6 +1,7 @@
 // Particle bursts of the pages: a puff of glowing stars or dots that plays once when its object is shown.
 // Pages keep them as templates whose copies remove themselves, or as hidden objects shown again and again.
 
+using System.Runtime.CompilerServices;
 using Tindlewick.App;
 using Tindlewick.Engine;
 
@@ -105,7 +106,9 @@ internal static class PageEffects
         private readonly Material paintedStars = Make("Star Particles", StarTexture, MaterialRenderMode.Transparent);
         private readonly Material paintedDots = Make("Dot Particles", RenderSettings.DefaultParticleTexture, MaterialRenderMode.Transparent);
 
-        public static EffectMaterials Of(World world) => world.GetSystem(static _ => new EffectMaterials());
+        private static readonly ConditionalWeakTable<World, EffectMaterials> PerWorld = new();
+
+        public static EffectMaterials Of(World world) => PerWorld.GetValue(world, static _ => new EffectMaterials());
 
         public Material For(bool starShaped, bool glowing) => (starShaped, glowing) switch
         {

@@ -20,7 +20,7 @@ internal static class PageSounds
         source.Volume = volume;
         source.Loop = loop;
         source.PlayOnEnabled = playWhenShown;
-        source.MixerGroup = AudioSystem.Of(owner.World).Mixer.Sound;
+        source.MixerGroup = owner.World.Audio.Mixer.Sound;
         return source;
     }
 }

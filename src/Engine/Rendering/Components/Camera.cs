@@ -43,20 +43,20 @@ public sealed class Camera : Behaviour, IScreenRaySource
 
     public static Camera? FindMain(World world)
     {
-        var cameras = CameraRegistry.Of(world).Cameras;
+        var cameras = world.Cameras.Cameras;
         for (int i = 0; i < cameras.Count; i++)
             if (cameras[i].SceneObject.Tag == MainCameraTag) return cameras[i];
         return null;
     }
 
-    public int PixelWidth => UISystem.Of(World).ScreenWidth;
-    public int PixelHeight => UISystem.Of(World).ScreenHeight;
+    public int PixelWidth => World.UI.ScreenWidth;
+    public int PixelHeight => World.UI.ScreenHeight;
     public float Aspect => (float)PixelWidth / PixelHeight;
 
     private float TanHalfFov => MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f);
 
-    protected internal override void OnEnabled() => CameraRegistry.Of(World).Add(this);
-    protected internal override void OnDisabled() => CameraRegistry.Of(World).Remove(this);
+    protected internal override void OnEnabled() => World.Cameras.Add(this);
+    protected internal override void OnDisabled() => World.Cameras.Remove(this);
 
     // ---- projections -----------------------------------------------------------------------------------
 
@@ -169,8 +169,6 @@ public sealed class Camera : Behaviour, IScreenRaySource
 internal sealed class CameraRegistry
 {
     public readonly List<Camera> Cameras = new();
-
-    public static CameraRegistry Of(World world) => world.GetSystem(_ => new CameraRegistry());
 
     public void Add(Camera camera) => Cameras.Add(camera);
     public void Remove(Camera camera) => Cameras.Remove(camera);

@@ -43,7 +43,7 @@ public sealed class Light : Behaviour
 
     protected internal override void OnEnabled()
     {
-        registry ??= RenderRegistry.Of(World);
+        registry ??= World.RenderRegistry;
         registry.Lights.Add(this);
     }
 

@@ -12,10 +12,7 @@ namespace Tindlewick.Engine;
 /// </summary>
 public sealed class RenderRegistry
 {
-    private RenderRegistry() { }
-
-    /// <summary>The world's registry, made on first use.</summary>
-    public static RenderRegistry Of(World world) => world.GetSystem(static _ => new RenderRegistry());
+    internal RenderRegistry() { }
 
     public RenderList<MeshRenderer> MeshRenderers { get; } = new();
     public RenderList<SkinnedMeshRenderer> SkinnedMeshRenderers { get; } = new();

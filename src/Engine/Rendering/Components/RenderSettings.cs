@@ -13,7 +13,7 @@ public sealed class RenderSettings
 {
     private static readonly Lazy<Texture> SoftDot = new(PaintSoftDot);
 
-    private RenderSettings()
+    internal RenderSettings()
     {
         DefaultMaterial = new Material("Default");
         DefaultSpriteMaterial = new Material("Sprite", MaterialRenderMode.Transparent) { Unlit = true };
@@ -22,14 +22,11 @@ public sealed class RenderSettings
         DefaultParticleMaterial.SetColor(Material.TintColorProperty, Color.White);
     }
 
-    /// <summary>The world's settings, made on first use.</summary>
-    public static RenderSettings Of(World world) => world.GetSystem(static _ => new RenderSettings());
-
     /// <summary>The ambient colour of the current world (<see cref="World.Current"/>).</summary>
     public static Color AmbientLight
     {
-        get => Of(World.Current).AmbientColor;
-        set => Of(World.Current).AmbientColor = value;
+        get => World.Current.RenderSettings.AmbientColor;
+        set => World.Current.RenderSettings.AmbientColor = value;
     }
 
     /// <summary>Light that reaches every lit surface from all sides, added to the lights' own.</summary>

@@ -47,7 +47,7 @@ public abstract class Renderer : Behaviour
 
     protected internal sealed override void OnEnabled()
     {
-        registry ??= RenderRegistry.Of(World);
+        registry ??= World.RenderRegistry;
         Register(registry);
     }
 
@@ -124,7 +124,7 @@ public abstract class Renderer : Behaviour
     public Material? GetSharedMaterial(int index) => slots[index];
 
     /// <summary>What a slot is drawn with: its material, or the world's default for this kind of renderer when it is empty.</summary>
-    public Material GetDrawnMaterial(int index) => slots[index] ?? DefaultMaterial(RenderSettings.Of(World));
+    public Material GetDrawnMaterial(int index) => slots[index] ?? DefaultMaterial(World.RenderSettings);
 
     // ---- placement -------------------------------------------------------------------------------------
 
@@ -157,7 +157,7 @@ public abstract class Renderer : Behaviour
     {
         var current = slots[index];
         if (owned[index] && current != null) return current;
-        var source = current ?? DefaultMaterial(RenderSettings.Of(World));
+        var source = current ?? DefaultMaterial(World.RenderSettings);
         var instance = new Material(source) { Name = source.Name + " (Instance)" };
         slots[index] = instance;
         owned[index] = true;

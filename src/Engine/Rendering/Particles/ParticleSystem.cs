@@ -180,8 +180,7 @@ public sealed class ParticleSystem : Behaviour
 
     protected internal override void OnEnabled()
     {
-        ParticleSystemUpdater.Of(World);
-        registry ??= RenderRegistry.Of(World);
+        registry ??= World.RenderRegistry;
         registry.ParticleSystems.Add(this);
         if (PlayOnAwake) Run(Command.Play);
     }

@@ -76,7 +76,7 @@ public sealed class MaterialTests : IDisposable
     [Fact]
     public void ARendererWithoutAMaterialIsDrawnWithItsKindsDefaultAndTintsACopyOfIt()
     {
-        var settings = RenderSettings.Of(t.World);
+        var settings = t.World.RenderSettings;
         var mesh = MakeRenderer("mesh");
         var sprite = t.Create<SpriteRenderer>("sprite");
         var particles = t.Create<ParticleSystem>("sparkles").Renderer!;

@@ -33,8 +33,8 @@ public class RenderAllocationTests
                 p.SimulationSpace = i % 2 == 0 ? ParticleSimulationSpace.World : ParticleSimulationSpace.Local;
             });
         }
-        var updater = ParticleSystemUpdater.Of(t.World);
-        var registry = RenderRegistry.Of(t.World);
+        var updater = t.World.Particles;
+        var registry = t.World.RenderRegistry;
         t.Step(3);
         float checksum = RunFrames(updater, registry, t.World, 120);
 

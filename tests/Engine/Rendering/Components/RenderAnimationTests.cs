@@ -85,6 +85,6 @@ public sealed class RenderAnimationTests : IDisposable
 
         Assert.Equal(0.2f, lamp.Intensity, 4);
         Assert.False(shade.Enabled);
-        Assert.False(RenderRegistry.Of(t.World).MeshRenderers.Contains(shade));
+        Assert.False(t.World.RenderRegistry.MeshRenderers.Contains(shade));
     }
 }

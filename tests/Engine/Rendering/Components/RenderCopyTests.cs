@@ -33,7 +33,7 @@ public sealed class RenderCopyTests : IDisposable
         Assert.Same(material, copy.GetSharedMaterial(1));
         Assert.Equal(3, copy.SortingOrder);
         Assert.False(copy.CastShadows);
-        Assert.True(RenderRegistry.Of(t.World).MeshRenderers.Contains(copy));
+        Assert.True(t.World.RenderRegistry.MeshRenderers.Contains(copy));
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class RenderRegistryTests : IDisposable
 
     private bool IsListed(Behaviour b)
     {
-        var r = RenderRegistry.Of(t.World);
+        var r = t.World.RenderRegistry;
         return b switch
         {
             MeshRenderer m => r.MeshRenderers.Contains(m),
@@ -71,7 +71,7 @@ public sealed class RenderRegistryTests : IDisposable
         var hidden = t.Create("hidden");
         hidden.SetActive(false);
         var sprite = hidden.AddComponent<SpriteRenderer>();
-        var registry = RenderRegistry.Of(t.World);
+        var registry = t.World.RenderRegistry;
         Assert.Equal(0, registry.SpriteRenderers.Count);
 
         hidden.SetActive(true);
@@ -88,7 +88,7 @@ public sealed class RenderRegistryTests : IDisposable
         a.Enabled = true;
 
         var listed = new List<MeshRenderer>();
-        foreach (var r in RenderRegistry.Of(t.World).MeshRenderers) listed.Add(r);
+        foreach (var r in t.World.RenderRegistry.MeshRenderers) listed.Add(r);
         Assert.Equal(new[] { b, c, a }, listed);
     }
 
@@ -99,7 +99,7 @@ public sealed class RenderRegistryTests : IDisposable
         t.World.MakeCurrent();
         RenderSettings.AmbientLight = new Color(0.45f, 0.45f, 0.45f);
 
-        Assert.Equal(new Color(0.45f, 0.45f, 0.45f), RenderSettings.Of(t.World).AmbientColor);
-        Assert.Equal(new Color(0.2f, 0.2f, 0.2f), RenderSettings.Of(other.World).AmbientColor);
+        Assert.Equal(new Color(0.45f, 0.45f, 0.45f), t.World.RenderSettings.AmbientColor);
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f), other.World.RenderSettings.AmbientColor);
     }
 }
