@@ -7,7 +7,8 @@ namespace Tindlewick.Book;
 /// <summary>
 /// The main scene (build index 1): the phone camera over the table and its books, one image target per
 /// printed picture with its page scene as child 0, the app's single behaviours, and the banners. It is built
-/// in steps (one per painted picture) so a loading bar follows the work.
+/// in steps (one per printed picture, each waiting for its picture to be painted) so a loading bar follows the
+/// work; the pictures are painted on the machine's cores from the first step on, the opening spread first.
 /// </summary>
 public sealed class MainSceneBuilder : ISceneBuilder
 {
@@ -20,6 +21,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
+        var pictures = PictureBatch.Start(PictureBatch.OpeningOrder(startPage));
         var ui = new UiKit();
         var world = scene.World;
 
@@ -75,7 +77,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         for (int i = 0; i < ids.Count; i++)
         {
             var id = ids[i];
-            var picture = PagePictures.Paint(id);
+            var picture = pictures.Take(id);
             var target = BuildTarget(id, picture, targets, pauseHandler, pointCamera);
             book.targets[(int)id] = target;
             book.papers[(int)id] = TableWorld.BuildPaper(id, picture, books.Transform);
