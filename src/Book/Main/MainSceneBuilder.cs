@@ -8,7 +8,8 @@ namespace Tindlewick.Book;
 /// The main scene (build index 1): the phone camera over the table and its books, one image target per
 /// printed picture with its page scene as child 0, the app's single behaviours, and the banners. It is built
 /// in steps (one per printed picture, each waiting for its picture to be painted) so a loading bar follows the
-/// work; the pictures are painted on the machine's cores from the first step on, the opening spread first.
+/// work; the pictures and the table's wood are painted on the machine's cores from the first step on, the
+/// opening spread first.
 /// </summary>
 public sealed class MainSceneBuilder : ISceneBuilder
 {
@@ -22,6 +23,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
     public IEnumerable<float> Build(Scene scene)
     {
         var pictures = PictureBatch.Start(PictureBatch.OpeningOrder(startPage));
+        var tableTop = Task.Run(() => PhysicalTextures.TableTop());
         var ui = new UiKit();
         var world = scene.World;
 
@@ -41,7 +43,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         sun.AddComponent<Light>(l => { l.Color = Color.FromHex("FFF1DD"); l.Intensity = 0.9f; });
         yield return 0.05f;
 
-        TableWorld.BuildTable(PhysicalTextures.TableTop());
+        TableWorld.BuildTable(tableTop.GetAwaiter().GetResult());
         var books = TableWorld.BuildBooks();
         var bookObject = new SceneObject("Book Tindlewick");
         var book = bookObject.AddComponent<PhysicalBook>();
