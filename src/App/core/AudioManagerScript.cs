@@ -72,7 +72,7 @@ public class AudioManagerScript : Behaviour
     {
         if (mainAudioSource != null && mainAudioSource.IsPlaying)
         {
-            MusicFade.Step(mainAudioSource, 0f, Time.RealDeltaTime / MenuFadeOutSeconds);
+            MusicFade.Step(mainAudioSource, 0f, World.Time.RealDeltaTime / MenuFadeOutSeconds);
             if (mainAudioSource.Volume < MainAudioManager.HandOverVolume) MusicFade.In(source);
         }
         else

@@ -38,7 +38,7 @@ public class MainAudioManager : Behaviour
         if (!updateIsMain || mainAudioSource == null) return;
         if (findItAudioSource != null && findItAudioSource.IsPlaying)
         {
-            MusicFade.Step(findItAudioSource, 0f, Time.RealDeltaTime);
+            MusicFade.Step(findItAudioSource, 0f, World.Time.RealDeltaTime);
             if (findItAudioSource.Volume <= StopVolume) findItAudioSource.Stop();
             if (findItAudioSource.Volume < HandOverVolume) MusicFade.In(mainAudioSource);
         }

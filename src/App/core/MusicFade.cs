@@ -14,5 +14,5 @@ internal static class MusicFade
     }
 
     /// <summary>One step towards full volume, by the real duration of the last frame.</summary>
-    public static void In(AudioSource source) => Step(source, 1f, Time.RealDeltaTime);
+    public static void In(AudioSource source) => Step(source, 1f, source.World.Time.RealDeltaTime);
 }

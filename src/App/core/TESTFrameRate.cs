@@ -10,7 +10,7 @@ public class TESTFrameRate : Behaviour
 
     protected override void OnCreated()
     {
-        Time.VSyncCount = 0;
-        Time.TargetFrameRate = FrameRate;
+        World.Time.VSyncCount = 0;
+        World.Time.TargetFrameRate = FrameRate;
     }
 }

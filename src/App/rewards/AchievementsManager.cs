@@ -16,7 +16,7 @@ public class AchievementsManager : Behaviour
 {
     public const string FileName = "/achievements.json";
 
-    public static AchievementSaveDataClass achievementSaveData = Fresh();
+    public static AchievementSaveDataClass achievementSaveData = FreshTrophies();
     public static string saveDataLocation = "";
     internal static DataFolder? saveDataFolder;
 
@@ -33,13 +33,13 @@ public class AchievementsManager : Behaviour
     {
         if (saveDataFolder == null || !File.Exists(saveDataLocation))
         {
-            achievementSaveData = Fresh();
+            achievementSaveData = FreshTrophies();
             return;
         }
         var files = new RecordFile(saveDataFolder);
         if (!files.TryLoad<AchievementSaveDataClass>(FileName, out var loaded))
         {
-            achievementSaveData = Fresh();
+            achievementSaveData = FreshTrophies();
             return;
         }
         var problem = ShapeProblem(loaded.trophySaveData);
@@ -61,7 +61,8 @@ public class AchievementsManager : Behaviour
     /// <summary>The index of a trophy in the array: type x 3 + tier.</summary>
     public static int TrophyIndex(int type, int tier) => type * 3 + tier;
 
-    private static AchievementSaveDataClass Fresh()
+    /// <summary>18 records, none collected or showcased: the state of a first start.</summary>
+    public static AchievementSaveDataClass FreshTrophies()
     {
         var data = new AchievementSaveDataClass();
         for (int i = 0; i < data.trophySaveData.Length; i++) data.trophySaveData[i] = new AchievementClass();

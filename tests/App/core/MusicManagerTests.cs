@@ -14,7 +14,6 @@ public sealed class MusicManagerTests : IDisposable
 
     public MusicManagerTests()
     {
-        BatterySaver.isBatterySaved = false;
         var music = t.Create("music");
         menuSource = music.AddComponent<AudioSource>();
         findItSource = t.Create<AudioSource>("find-it music", parent: music);
@@ -22,11 +21,7 @@ public sealed class MusicManagerTests : IDisposable
         page.SetActive(false);
     }
 
-    public void Dispose()
-    {
-        BatterySaver.isBatterySaved = false;
-        t.Dispose();
-    }
+    public void Dispose() => t.Dispose();
 
     private static SoundClip[] Songs(string name, int count, float seconds = SongSeconds) =>
         Enumerable.Range(0, count).Select(i => new SoundClip($"{name} {i}", new float[(int)(seconds * 1000)], 1000)).ToArray();

@@ -14,7 +14,6 @@ public sealed class TrophyDisplayTests : IDisposable
 
     public TrophyDisplayTests()
     {
-        TrophyState.Reset();
         t.Create<AchievementsManager>("trophies");
         menu = t.Create("achievements menu");
         menu.SetActive(false);

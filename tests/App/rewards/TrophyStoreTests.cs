@@ -9,7 +9,6 @@ public sealed class TrophyStoreTests : IDisposable
 
     private readonly TestWorld t = new();
 
-    public TrophyStoreTests() => TrophyState.Reset();
 
     public void Dispose() => t.Dispose();
 

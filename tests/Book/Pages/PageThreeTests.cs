@@ -16,11 +16,7 @@ public sealed class PageThreeTests : IDisposable
 
     private readonly string dataPath = Path.Combine(Path.GetTempPath(), "tindlewick-page3-" + Guid.NewGuid().ToString("N"));
 
-    public PageThreeTests()
-    {
-        AchievementsManager.achievementSaveData = new AchievementSaveDataClass();
-        Directory.CreateDirectory(dataPath);
-    }
+    public PageThreeTests() => Directory.CreateDirectory(dataPath);
 
     public void Dispose() => Directory.Delete(dataPath, recursive: true);
 
@@ -81,6 +77,7 @@ public sealed class PageThreeTests : IDisposable
     /// <summary>A new run over the same data folder: the menu opened twice; how many times the Hat trophy fell into its place.</summary>
     private int ArrivalsInARun()
     {
+        AppState.ResetForNewRun();
         using var book = new BookOverPage(PageId.Page3, dataPath);
         Assert.True(AchievementsManager.achievementSaveData.trophySaveData[HatTrophy].collected);
         var menu = Named(book.Find("UI"), "AchievementsMenu");

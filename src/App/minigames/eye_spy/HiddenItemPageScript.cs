@@ -125,7 +125,7 @@ public class HiddenItemPageScript : TouchListener
                 starToMove.SetActive(false);
                 yield break;
             }
-            star.Position = StarFallScript.MoveTowards(position, target, speed * Time.DeltaTime);
+            star.Position = StarFallScript.MoveTowards(position, target, speed * World.Time.DeltaTime);
             yield return Wait.NextFrame;
         }
     }

@@ -49,7 +49,7 @@ public class StarFallScript : Behaviour
         var destination = new Vector3(position.X, initialPosition.Y, position.Z);
         while (Transform.Position.Y > initialPosition.Y)
         {
-            Transform.Position = MoveTowards(Transform.Position, destination, speed * Time.DeltaTime);
+            Transform.Position = MoveTowards(Transform.Position, destination, speed * World.Time.DeltaTime);
             yield return Wait.NextFrame;
         }
         EnableDust();

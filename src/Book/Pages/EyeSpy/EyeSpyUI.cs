@@ -24,7 +24,7 @@ internal static class EyeSpyUI
     public static EyeSpyScreen Build(SceneObject page, HiddenItemPageScript.Type type, HiddenItemPageScript.Tier tier)
     {
         var ui = new UiKit();
-        var root = UiKit.Canvas("Eye Spy UI", SortingOrder, page.Transform).SceneObject;
+        var root = UiKit.Canvas(page, "Eye Spy UI", SortingOrder).SceneObject;
 
         var bar = ui.Panel(root, "Top Bar", new Vector2(0.5f, 1f), new Vector2(70f, -135f), new Vector2(800f, 190f), BarColor);
         bar.RaycastTarget = false;

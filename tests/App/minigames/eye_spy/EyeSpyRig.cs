@@ -1,7 +1,6 @@
 // A small Eye Spy page seen by a camera: three hidden items in a row, a toy without a star, their stars
 // resting in front of them, a trophy with a "Disappear" state, the game's UI and the two new-trophy marks.
 using System.Numerics;
-using Tindlewick.App.Tests.rewards;
 using Tindlewick.Engine;
 using Tindlewick.Engine.Testing;
 
@@ -29,7 +28,6 @@ public sealed class EyeSpyRig : IDisposable
 
     public EyeSpyRig(HiddenItemPageScript.Type type = HiddenItemPageScript.Type.Hat, HiddenItemPageScript.Tier tier = HiddenItemPageScript.Tier.Bronze, bool startStore = true)
     {
-        TrophyState.Reset();
         if (startStore) T.Create<AchievementsManager>("trophies");
         var camera = T.Create<Camera>("camera");
         camera.SceneObject.Tag = Camera.MainCameraTag;
@@ -124,7 +122,7 @@ public sealed class EyeSpyRig : IDisposable
     /// <summary>A tap on the middle of <paramref name="o"/>'s collider, seen through the camera.</summary>
     public void TapOn(SceneObject o)
     {
-        var p = Camera.Main!.WorldToScreenPoint(o.Transform.Position);
+        var p = T.World.MainCamera!.WorldToScreenPoint(o.Transform.Position);
         T.Tap(new Vector2(p.X, p.Y));
     }
 
