@@ -26,6 +26,33 @@ internal static class EyeSpyLayer
     /// <summary>Seconds a star flies to the middle.</summary>
     public const float FlightSeconds = 0.9f;
 
+    /// <summary>
+    /// The physics layer of the hidden things and the trophy: the game's touches look only at it, so a
+    /// character's or a prop's tap box round the part of a hidden thing that shows never hides it.
+    /// </summary>
+    public const int HiddenThingsLayer = 9;
+
+    /// <summary>Where most pages keep their game: the middle of the ground, a little towards the reader.</summary>
+    public static readonly Vector3 FrontMiddle = Diorama.At(0.02f, -0.42f);
+
+    /// <summary>Where most pages rest their stars: a row along the front of the ground, just above it.</summary>
+    public static readonly Vector3[] FrontRow =
+        [Diorama.At(-0.34f, -0.98f) + StarLift, Diorama.At(0f, -1.03f) + StarLift, Diorama.At(0.34f, -0.98f) + StarLift];
+
+    private static readonly Vector3 StarLift = new(0f, 0.08f, 0f);
+
+    /// <summary>
+    /// A hidden thing of <paramref name="mesh"/> under <paramref name="parent"/>: small, still, in the page's own
+    /// colours; the layer fits its collider. Whatever hides it part way should carry no collider over its middle.
+    /// </summary>
+    public static SceneObject HiddenThing(SceneObject parent, string name, Mesh mesh, Vector3 position, float scale, float yaw = 0f, Look look = Look.Solid)
+    {
+        var thing = KitObjects.Group(parent, name, position, yaw);
+        KitObjects.Part(thing, Motions.ModelPath, mesh, look);
+        thing.Transform.LocalScale = new Vector3(scale);
+        return thing;
+    }
+
     /// <summary>Extra room round a hidden thing's drawn shape for small fingers.</summary>
     private const float ItemPadding = 0.035f;
 
@@ -51,8 +78,9 @@ internal static class EyeSpyLayer
 
         var script = game.AddComponent<HiddenItemPageScript>(g =>
         {
-            // Every tap on the page is the game's: a hidden thing anywhere, or the trophy sent away by any tap.
+            // Every hidden thing on the page is the game's, wherever it stands; a tap on the trophy sends it away.
             g.isController = true;
+            g.layer = 1 << HiddenThingsLayer;
             g.starCollectSound = collect;
             g.eyeSpyUI = screen.Root;
             g.hintIconScript = screen.Hint;
@@ -81,6 +109,7 @@ internal static class EyeSpyLayer
     {
         if (item.GetComponent<Collider>() == null) KitObjects.AddTapBox(item, ItemPadding);
         item.AddComponent<StarNumber>(n => n.starNumber = number);
+        item.Layer = HiddenThingsLayer;
     }
 
     /// <summary>A star resting at <paramref name="rest"/>: its model (0), halo (1) and dust (2, shown on landing), hidden until found.</summary>
@@ -116,6 +145,7 @@ internal static class EyeSpyLayer
         KitObjects.Part(model, "Emblem", EyeSpyModels.Emblem(plan.Type), Look.Solid, new Vector3(0f, 0.3f, 0f));
         KitObjects.Part(trophy, "Shadow", KitMeshes.SoftDisc(0.22f, new Color(0.16f, 0.1f, 0.22f), 0.4f), Look.Soft, new Vector3(0f, 0.004f, 0f));
         KitObjects.AddTapBox(trophy, 0.04f);
+        trophy.Layer = HiddenThingsLayer;
         trophy.AddComponent<AnimationController>(c => c.Definition = EyeSpyMotions.Trophy.Value);
         trophy.AddComponent<DisableSelfScript>();
         PageSounds.Add(trophy, "trophy-fanfare", 0.7f, playWhenShown: true);

@@ -37,8 +37,9 @@ internal static class TrophyIcons
     private static Sprite PaintBackground(int tier)
     {
         var texture = new Texture(Size, Size, "trophy-tier-" + tier);
-        PaintMedal(new Sketch(texture), tier);
-        texture.Apply();
+        var s = new Sketch(texture);
+        PaintMedal(s, tier);
+        s.FinishPlain();
         return Sprite.Create(texture, name: texture.Name);
     }
 
@@ -50,7 +51,7 @@ internal static class TrophyIcons
         var s = new Sketch(texture);
         PaintMedal(s, (int)tier);
         using (s.Place(new Vector2(256f, 256f), 0.66f)) PaintEmblem(s, HiddenItemPageScript.IconIndex(type, tier), new Vector2(0f, -6f));
-        texture.Apply();
+        s.FinishPlain();
         return Sprite.Create(texture, name: texture.Name);
     }
 
@@ -59,7 +60,7 @@ internal static class TrophyIcons
         var texture = new Texture(Size, Size, "trophy-icon-" + icon);
         var s = new Sketch(texture);
         PaintEmblem(s, icon, new Vector2(256f, 250f));
-        texture.Apply();
+        s.FinishPlain();
         return Sprite.Create(texture, name: texture.Name);
     }
 

@@ -35,13 +35,9 @@ public static class PageThree
         BuildQuenby(page);
         BuildCat(page);
         PageGround.AddTapSparkles(page, new ColorRange(Color.FromHex("F25C8A"), Color.FromHex("4CB9A0")), "pop-2", glowing: false);
-        EyeSpyLayer.Add(page, new EyeSpyPlan(HiddenItemPageScript.Type.Hat, HiddenItemPageScript.Tier.Bronze, Diorama.At(0.02f, -0.42f),
-            [Diorama.At(-0.34f, -0.98f) + StarLift, Diorama.At(0f, -1.03f) + StarLift, Diorama.At(0.34f, -0.98f) + StarLift],
-            [starryHat, bowler, partyHat]));
+        EyeSpyLayer.Add(page, new EyeSpyPlan(HiddenItemPageScript.Type.Hat, HiddenItemPageScript.Tier.Bronze, EyeSpyLayer.FrontMiddle,
+            EyeSpyLayer.FrontRow, [starryHat, bowler, partyHat]));
     }
-
-    /// <summary>Stars rest just above the ground, their points clear of it.</summary>
-    private static readonly Vector3 StarLift = new(0f, 0.08f, 0f);
 
     // ---- the wall of hats: each hat hops with a boing when tapped; the starry hat hides among them --------
 
