@@ -78,6 +78,9 @@ public sealed class World
     public ParticleSystemUpdater Particles { get; }
     public AudioSystem Audio { get; }
 
+    /// <summary>The labels behaviours put on the immediate-mode overlay this frame, for the host to draw.</summary>
+    public OverlayLabels OverlayLabels { get; } = new();
+
     // ---- what the host reads and serves ----------------------------------------------------------------
 
     /// <summary>Everything there is to draw.</summary>

@@ -62,4 +62,29 @@ public sealed class AppServicesTests : IDisposable
         t.Create<TESTFrameRate>("frame rate");
         Assert.Equal((0, 30), (t.World.Time.VSyncCount, t.World.Time.TargetFrameRate));
     }
+
+    [Fact]
+    public void TheFrameTimeLabelShowsTheSmoothedFrameInGreenAtTheTopLeftSizedByTheScreenHeight()
+    {
+        t.ScreenSize = (608, 1080);
+        t.FrameSeconds = 1.0 / 30.0;
+        t.Create<FPSDisplay>("frame time");
+        t.Step(200);
+
+        var labels = t.World.OverlayLabels;
+        Assert.Equal(1, labels.Count);
+        var label = labels[0];
+        Assert.Equal((new ScreenRect(0, 0, 608, 21), 21f, TextAnchor.UpperLeft), (label.Rect, label.FontSize, label.Alignment));
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), label.Color);
+        Assert.Equal("33.3 ms (30 fps)", labels.TextOf(label).ToString());
+    }
+
+    [Theory]
+    [InlineData(0.0125f, "12.5 ms (80 fps)")]
+    [InlineData(0.1f, "100.0 ms (10 fps)")]
+    public void TheFrameTimeTextRoundsToATenthOfAMillisecondAndWholeFrames(float seconds, string text)
+    {
+        var buffer = new char[48];
+        Assert.Equal(text, new string(buffer, 0, FPSDisplay.Format(buffer, seconds)));
+    }
 }
