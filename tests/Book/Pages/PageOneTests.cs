@@ -48,7 +48,7 @@ public sealed class PageOneTests : IDisposable
     }
 
     [Fact]
-    public void A_finger_held_on_the_page_costs_one_ray_per_layer_mask_however_many_listeners_read_it()
+    public void AFingerHeldOnThePageCostsOneRayPerLayerMaskHoweverManyListenersReadIt()
     {
         var listeners = new List<TouchListener>();
         book.Page.GetComponentsInChildren(listeners);

@@ -18,7 +18,7 @@ public class TouchHitsTests
     }
 
     [Fact]
-    public void Asks_in_one_frame_share_a_cast_per_finger_and_query_and_a_new_frame_casts_anew()
+    public void AsksInOneFrameShareACastPerFingerAndQueryAndANewFrameCastsAnew()
     {
         var (test, camera, box) = Scene();
         using var disposal = test;
