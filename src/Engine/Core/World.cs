@@ -30,6 +30,7 @@ public sealed class World
         Tracker = new Tracker();
         Physics = new PhysicsWorld(this);
         Presses = new PressSystem();
+        TouchHits = new TouchHits(this);
         Animation = new AnimationSystem();
         RenderRegistry = new RenderRegistry();
         Particles = new ParticleSystemUpdater(RenderRegistry.ParticleSystems);
@@ -73,6 +74,9 @@ public sealed class World
 
     /// <summary>Touches that began this frame, cast into the scene to press colliders.</summary>
     public PressSystem Presses { get; }
+
+    /// <summary>The collider under each finger this frame, cast once and shared by every behaviour that asks.</summary>
+    public TouchHits TouchHits { get; }
 
     public AnimationSystem Animation { get; }
     public ParticleSystemUpdater Particles { get; }

@@ -30,7 +30,7 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
 
     [Theory]
     [MemberData(nameof(Pictures))]
-    public void Every_picture_is_opaque_detailed_and_at_the_printed_aspect(PageId id)
+    public void EveryPictureIsOpaqueDetailedAndAtThePrintedAspect(PageId id)
     {
         var picture = book.Large[id];
         Assert.Equal((512, 674), (picture.Width, picture.Height));
@@ -42,7 +42,7 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
 
     [Theory]
     [MemberData(nameof(Pictures))]
-    public void Painting_again_gives_the_same_pixels(PageId id)
+    public void PaintingAgainGivesTheSamePixels(PageId id)
     {
         var again = PagePictures.Paint(id, PaintedBook.SmallWidth);
 
@@ -51,7 +51,7 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
 
     [Theory]
     [MemberData(nameof(Pictures))]
-    public void The_drawing_is_the_same_at_any_resolution(PageId id)
+    public void TheDrawingIsTheSameAtAnyResolution(PageId id)
     {
         float distance = PictureMeasures.Distance(PictureMeasures.Thumbnail(book.Large[id]), PictureMeasures.Thumbnail(book.Small[id]));
 
@@ -59,7 +59,7 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
     }
 
     [Fact]
-    public void Every_picture_looks_unlike_every_other()
+    public void EveryPictureLooksUnlikeEveryOther()
     {
         var ids = PageIds.All;
         var thumbnails = ids.Select(id => PictureMeasures.Thumbnail(book.Large[id])).ToArray();
@@ -146,13 +146,13 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
     [InlineData(0)]
     [InlineData(PagePictures.MinWidth - 1)]
     [InlineData(PagePictures.MaxWidth + 1)]
-    public void A_width_out_of_range_is_refused(int width)
+    public void AWidthOutOfRangeIsRefused(int width)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => PagePictures.Paint(PageId.Page1, width));
     }
 
     [Fact]
-    public void An_unknown_picture_is_refused()
+    public void AnUnknownPictureIsRefused()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => PagePictures.Paint((PageId)99));
     }
