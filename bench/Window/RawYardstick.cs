@@ -28,7 +28,7 @@ public static unsafe class RawYardstick
         world.UI.SetScreenSize(WindowHost.DefaultWidth, WindowHost.DefaultHeight);
         world.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(page))).LoadScene(1);
         test.Step(120);
-        var camera = Camera.FindMain(world) ?? throw new InvalidOperationException("the main scene has no main camera");
+        var camera = world.MainCamera ?? throw new InvalidOperationException("the main scene has no main camera");
         var list = new WorldDrawList();
         list.Collect(world, camera);
         var lights = new SceneLighting();

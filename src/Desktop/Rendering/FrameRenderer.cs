@@ -46,7 +46,7 @@ public sealed class FrameRenderer : IFrameSystem
     {
         frame++;
         worldPass.ResetCounts();
-        var camera = Camera.FindMain(world);
+        var camera = world.MainCamera;
         var background = camera is not null ? RaylibConvert.ToRaylib(camera.BackgroundColor) : NoCameraColor;
         if (camera is not null && target is not null)
         {
