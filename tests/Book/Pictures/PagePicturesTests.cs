@@ -49,6 +49,16 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
         Assert.True(PictureMeasures.SamePixels(book.Small[id], again), $"{id} came out different the second time.");
     }
 
+    [Fact]
+    public void Pictures_painted_side_by_side_on_several_threads_come_out_the_same()
+    {
+        var again = new Texture[PageIds.All.Count];
+        Parallel.For(0, again.Length, new ParallelOptions { MaxDegreeOfParallelism = 6 }, i => again[i] = PagePictures.Paint(PageIds.All[i], PaintedBook.SmallWidth));
+
+        for (int i = 0; i < again.Length; i++)
+            Assert.True(PictureMeasures.SamePixels(book.Small[PageIds.All[i]], again[i]), $"{PageIds.All[i]} came out different on a worker thread.");
+    }
+
     [Theory]
     [MemberData(nameof(Pictures))]
     public void The_drawing_is_the_same_at_any_resolution(PageId id)
