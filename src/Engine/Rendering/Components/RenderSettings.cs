@@ -22,13 +22,6 @@ public sealed class RenderSettings
         DefaultParticleMaterial.SetColor(Material.TintColorProperty, Color.White);
     }
 
-    /// <summary>The ambient colour of the current world (<see cref="World.Current"/>).</summary>
-    public static Color AmbientLight
-    {
-        get => World.Current.RenderSettings.AmbientColor;
-        set => World.Current.RenderSettings.AmbientColor = value;
-    }
-
     /// <summary>Light that reaches every lit surface from all sides, added to the lights' own.</summary>
     public Color AmbientColor { get; set; } = new(0.2f, 0.2f, 0.2f);
 
