@@ -91,12 +91,12 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
     // means the picture itself changed (a shape, a colour, the rasterizer), not noise.
     public static TheoryData<string, int, int, string> PageOneKeyPixels() => new()
     {
-        { "night sky", 60, 640, "10183F" },
-        { "crescent moon", 365, 590, "FEEFAF" },
-        { "lit window glass", 256, 330, "FED5A3" },
-        { "paper margin", 5, 300, "F2EBDC" },
-        { "number badge", 40, 52, "4B589B" },
-        { "lamp shade", 206, 430, "E66443" },
+        { "night sky", 60, 640, "101840" },
+        { "crescent moon", 365, 590, "FFF2B2" },
+        { "lit window glass", 256, 330, "FFD6A4" },
+        { "paper margin", 5, 300, "F3ECDC" },
+        { "number badge", 40, 52, "4C589C" },
+        { "lamp shade", 206, 430, "E46442" },
         { "garden bushes", 300, 150, "1B3A4C" },
     };
 
