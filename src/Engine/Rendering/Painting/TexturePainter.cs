@@ -87,7 +87,7 @@ public sealed class TexturePainter : IDisposable
                 return;
             _edgeBlur = value;
             _edgeBlurFilter?.Dispose();
-            _edgeBlurFilter = value > 0f ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, value / BlurReachPerSigma) : null;
+            _edgeBlurFilter = value > 0f ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Sigma(value)) : null;
         }
     }
 
