@@ -143,11 +143,11 @@ internal sealed class Sketch
     /// One line of <paramref name="text"/> in the book's typeface on the baseline through <paramref name="at"/>, its left
     /// end, middle or right end as <paramref name="align"/> says, turned by <paramref name="rotation"/> radians;
     /// stroked <paramref name="outline"/> wide instead of filled when that is above zero. Mirroring moves the line
-    /// but never flips its letters.
+    /// to the mirrored place (a left-aligned line runs leftwards from there) but never flips its letters.
     /// </summary>
     public void Text(string text, Vector2 at, float size, Brush brush, TextAlignment align = TextAlignment.Left,
         bool bold = false, float rotation = 0f, float outline = 0f) =>
-        _painter.DrawText(text, ToPixels(at), Font(bold), Length(size), brush, align, Turn(rotation), Length(outline));
+        _painter.DrawText(text, ToPixels(at), Font(bold), Length(size), brush, Mirror(align), Turn(rotation), Length(outline));
 
     /// <summary>
     /// Puts the picture into the texture with paper grain over it: every pixel brightened or darkened by up to
@@ -171,6 +171,13 @@ internal sealed class Sketch
     private float Length(float units) => units * _placement.Scale * _pixelsPerUnit;
 
     private float Turn(float rotation) => _placement.Mirrored ? -rotation : rotation;
+
+    private TextAlignment Mirror(TextAlignment align) => !_placement.Mirrored ? align : align switch
+    {
+        TextAlignment.Left => TextAlignment.Right,
+        TextAlignment.Right => TextAlignment.Left,
+        _ => align,
+    };
 
     private Engine.Rect PixelRect(float x, float y, float width, float height) =>
         Engine.Rect.FromMinMax(ToPixels(new Vector2(x, y)), ToPixels(new Vector2(x + width, y + height)));
