@@ -43,8 +43,8 @@ internal sealed class Sketch
     }
 
     /// <summary>
-    /// Paints what follows with edges fading over <paramref name="blur"/> design units each way (soft shadows and
-    /// glows of any shape), until the scope is disposed. Text keeps sharp edges.
+    /// Paints what follows, text included, with edges fading over <paramref name="blur"/> design units each way (soft
+    /// shadows and glows of any shape), until the scope is disposed.
     /// </summary>
     public BlurScope Blurred(float blur)
     {

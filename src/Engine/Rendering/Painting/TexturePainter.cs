@@ -66,8 +66,8 @@ public sealed class TexturePainter : IDisposable
     }
 
     /// <summary>
-    /// While above zero, shapes are painted with their edges faded over about this many pixels each way, for
-    /// shadows and glows painted as shapes of their own. Text keeps sharp edges.
+    /// While above zero, shapes and text are painted with their edges faded over about this many pixels each way,
+    /// for shadows and glows painted as shapes of their own.
     /// </summary>
     public float EdgeBlur
     {
@@ -245,7 +245,7 @@ public sealed class TexturePainter : IDisposable
         var place = SKMatrix.CreateTranslation(origin.X, origin.Y)
             .PreConcat(SKMatrix.CreateRotation(rotation))
             .PreConcat(SKMatrix.CreateScale(1f, -1f));
-        Prepare(brush, outline > 0f ? SKPaintStyle.Stroke : SKPaintStyle.Fill, outline, blurEdges: false, shaderSpace: place);
+        Prepare(brush, outline > 0f ? SKPaintStyle.Stroke : SKPaintStyle.Fill, outline, shaderSpace: place);
         _canvas.Save();
         _canvas.Concat(in place);
         _canvas.DrawText(text, 0f, 0f, SkiaConversions.ToSkia(align), _font, _paint);
@@ -290,12 +290,12 @@ public sealed class TexturePainter : IDisposable
     // row), so coordinates need no flip and pixels copy straight across; the canvas holds them premultiplied.
     private Span<Color32> CanvasPixels => MemoryMarshal.Cast<byte, Color32>(_pixmap.GetPixelSpan());
 
-    private void Prepare(Brush brush, SKPaintStyle style, float strokeWidth, bool shadow = true, bool blurEdges = true, SKMatrix? shaderSpace = null)
+    private void Prepare(Brush brush, SKPaintStyle style, float strokeWidth, bool shadow = true, SKMatrix? shaderSpace = null)
     {
         _paint.Style = style;
         _paint.StrokeWidth = strokeWidth;
         _paint.ImageFilter = shadow ? _shadowFilter : null;
-        _paint.MaskFilter = blurEdges ? _edgeBlurFilter : null;
+        _paint.MaskFilter = _edgeBlurFilter;
         if (brush.IsSolid)
         {
             _paint.Shader = null;
