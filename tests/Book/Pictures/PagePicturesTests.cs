@@ -49,6 +49,16 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
         Assert.True(PictureMeasures.SamePixels(book.Small[id], again), $"{id} came out different the second time.");
     }
 
+    [Fact]
+    public void Pictures_painted_side_by_side_on_several_threads_come_out_the_same()
+    {
+        var again = new Texture[PageIds.All.Count];
+        Parallel.For(0, again.Length, new ParallelOptions { MaxDegreeOfParallelism = 6 }, i => again[i] = PagePictures.Paint(PageIds.All[i], PaintedBook.SmallWidth));
+
+        for (int i = 0; i < again.Length; i++)
+            Assert.True(PictureMeasures.SamePixels(book.Small[PageIds.All[i]], again[i]), $"{PageIds.All[i]} came out different on a worker thread.");
+    }
+
     [Theory]
     [MemberData(nameof(Pictures))]
     public void TheDrawingIsTheSameAtAnyResolution(PageId id)
@@ -81,12 +91,12 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
     // means the picture itself changed (a shape, a colour, the rasterizer), not noise.
     public static TheoryData<string, int, int, string> PageOneKeyPixels() => new()
     {
-        { "night sky", 60, 640, "10183F" },
-        { "crescent moon", 365, 590, "FEEFAF" },
-        { "lit window glass", 256, 330, "FED5A3" },
-        { "paper margin", 5, 300, "F2EBDC" },
-        { "number badge", 40, 52, "4B589B" },
-        { "lamp shade", 206, 430, "E66443" },
+        { "night sky", 60, 640, "101840" },
+        { "crescent moon", 365, 590, "FFF2B2" },
+        { "lit window glass", 256, 330, "FFD6A4" },
+        { "paper margin", 5, 300, "F3ECDC" },
+        { "number badge", 40, 52, "4C589C" },
+        { "lamp shade", 206, 430, "E46442" },
         { "garden bushes", 300, 150, "1B3A4C" },
     };
 

@@ -104,6 +104,21 @@ public class TexturePainterTests
         Assert.Equal(255, texture.GetPixel(50, 50).A);
     }
 
+    [Theory]
+    [InlineData(MathF.PI, true)]
+    [InlineData(-MathF.PI, false)]
+    public void An_arc_turns_counter_clockwise_towards_a_larger_angle_and_clockwise_towards_a_smaller(float toAngle, bool upperHalf)
+    {
+        var (texture, painter) = Canvas(100, 100);
+        var center = new Vector2(50f, 50f);
+        painter.FillPath(new ShapePath().MoveTo(center).ArcTo(center, 40f, 0f, toAngle).Close(), Color.White);
+        painter.Apply();
+
+        Assert.Equal(upperHalf ? 255 : 0, texture.GetPixel(50, 80).A);
+        Assert.Equal(upperHalf ? 0 : 255, texture.GetPixel(50, 20).A);
+        Assert.Equal(MathF.PI * 40f * 40f / 2f, PainterChecks.CoveredArea(texture), 30f);
+    }
+
     [Fact]
     public void TranslucentPaintBlendsSourceOverAndReachesTheTextureWhenApplied()
     {
