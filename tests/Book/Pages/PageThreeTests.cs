@@ -97,4 +97,30 @@ public sealed class PageThreeTests : IDisposable
         Assert.Contains("{\"collected\":true,\"showcased\":true}", SavedText);
         return arrivals;
     }
+
+    [Fact]
+    public void TheFindItMusicTakesOverWhileThePageIsShownAndTheBackKeyClosesItsWindow()
+    {
+        using var book = new BookOverPage(PageId.Page3, dataPath);
+        var music = book.Find("App/Music").GetComponent<MainAudioManager>()!;
+        var menu = music.mainAudioSource!;
+        var findIt = music.findItAudioSource!;
+        book.T.StepSeconds(3);
+
+        Assert.False(music.updateIsMain);
+        Assert.True(findIt.IsPlaying);
+        Assert.StartsWith("find-it", findIt.Clip!.Name);
+        Assert.True(findIt.Volume > 0.5f && menu.Volume < 0.3f);
+
+        var window = Named(book.Page, "Pre-Game Window");
+        book.T.PressKey(Key.Escape);
+        book.T.Step();
+        Assert.False(window.ActiveSelf);
+
+        book.Page.SetActive(false);
+        book.T.StepSeconds(3);
+        Assert.True(music.updateIsMain);
+        Assert.False(findIt.IsPlaying);
+        Assert.True(menu.IsPlaying && menu.Volume > 0.5f);
+    }
 }

@@ -76,7 +76,8 @@ internal static class EyeSpyUI
 
     private static SceneObject PreGameWindow(UiKit ui, SceneObject root, HiddenItemPageScript.Type type, HiddenItemPageScript.Tier tier)
     {
-        var dim = UiKit.Backdrop(root, "Pre-Game Window", new Color(0.12f, 0.08f, 0.2f, 0.35f)).SceneObject;
+        // A clear cover over the screen keeps taps from the page until "Play"; the page stays bright behind the window.
+        var dim = UiKit.Backdrop(root, "Pre-Game Window", Color.Clear).SceneObject;
         var panel = ui.Panel(dim, "Window", new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(860f, 980f), UiKit.PanelColor).SceneObject;
         Translated(UiKit.Label(UiKit.Rect(panel, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(780f, 160f)).SceneObject,
             "Text", "", 110f, UiKit.AccentColor, margin: 0f), "EyeSpyTitle");
@@ -93,6 +94,8 @@ internal static class EyeSpyUI
         var play = ui.Button(panel, "Play", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(460f, 160f), PlayColor, "");
         Translated(UiKit.Label(play.SceneObject, "Text", "", 70f, Color.White), "Play");
         play.AddClick(dim, nameof(SceneObject.SetActive), false);
+        // The back key closes the window as its button would.
+        dim.AddComponent<AndroidBackButtonScript>(b => b.exitButton = play);
         return dim;
     }
 
