@@ -56,6 +56,8 @@ internal static class EyeSpyLayer
     /// <summary>Extra room round a hidden thing's drawn shape for small fingers.</summary>
     private const float ItemPadding = 0.035f;
 
+    private const float TrophyScale = 1.5f;
+
     /// <summary>How far a star leans back to face the phone above the page.</summary>
     private const float StarLean = 38f;
 
@@ -139,6 +141,8 @@ internal static class EyeSpyLayer
     private static SceneObject Trophy(SceneObject game, EyeSpyPlan plan)
     {
         var trophy = KitObjects.Group(game, "Trophy", new Vector3(0f, -GatherHeight, 0f));
+        // Half as big again as the kit's stand: the prize stands proud in the middle of the page.
+        trophy.Transform.LocalScale = new Vector3(TrophyScale);
         var model = KitObjects.Group(trophy, Motions.ModelPath, Vector3.Zero);
         KitObjects.Part(model, "Stand", EyeSpyModels.StandWood());
         var metal = KitObjects.Part(model, "Metal", EyeSpyModels.Metal(), Look.Shiny);

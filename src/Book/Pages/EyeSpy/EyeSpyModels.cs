@@ -11,9 +11,6 @@ namespace Tindlewick.Book;
 
 internal static class EyeSpyModels
 {
-    /// <summary>How tall the trophy stands on the ground, its emblem included.</summary>
-    public const float TrophyHeight = 0.46f;
-
     public static readonly Color StarColor = Color.FromHex("FFD84D");
 
     /// <summary>A glowing star with a soft halo, facing the reader and leaning back towards the phone.</summary>
