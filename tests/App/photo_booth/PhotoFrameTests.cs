@@ -59,7 +59,7 @@ public sealed class PhotoFrameTests : IDisposable
         using var log = Log.Capture();
         rig.Show();
 
-        Assert.False(rig.Frame(3).imageLoaded);
+        Assert.False(rig.Frame(3).imageLoaded, $"a photo that is {kind} was shown");
         Assert.Same(rig.Placeholder, rig.SpriteOf(3).Sprite);
         Assert.True(rig.GlowOf(3).ActiveSelf);
         Assert.False(File.Exists(rig.PathOf(3)));
