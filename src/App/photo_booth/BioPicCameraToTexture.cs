@@ -10,16 +10,17 @@ namespace Tindlewick.App;
 /// camera, disabling it closes it and stops the feed. <see cref="SavePicture"/> grabs the screen square
 /// under the view at the end of the frame, scales it to 240 x 240 and writes it as frame
 /// <see cref="imageIndex"/>'s photo, replacing the file whole. A photo that cannot be written leaves the
-/// earlier one in place and shows <see cref="saveFailedMessage"/> instead of the flash.
+/// earlier one in place and shows <see cref="saveFailedMessage"/> instead of the flash. Objects the scene
+/// left unset are skipped.
 /// </summary>
 public class BioPicCameraToTexture : Behaviour
 {
     public enum ImageFilterMode { Nearest = 0, Biliner = 1, Average = 2 }
 
-    public SceneObject aRCamera = null!;
-    public SceneObject dummyCamera = null!;
-    public SceneObject flash = null!;
-    public SceneObject pictureTaken = null!;
+    public SceneObject? aRCamera;
+    public SceneObject? dummyCamera;
+    public SceneObject? flash;
+    public SceneObject? pictureTaken;
 
     /// <summary>A short message window telling the reader the photo could not be kept; optional.</summary>
     public SceneObject? saveFailedMessage;
@@ -32,8 +33,8 @@ public class BioPicCameraToTexture : Behaviour
 
     protected override void OnEnabled()
     {
-        aRCamera.SetActive(false);
-        dummyCamera.SetActive(true);
+        aRCamera?.SetActive(false);
+        dummyCamera?.SetActive(true);
         if (webCamTexture == null) InitCamera();
         else webCamTexture.Play();
     }
@@ -41,8 +42,8 @@ public class BioPicCameraToTexture : Behaviour
     protected override void OnDisabled()
     {
         if (webCamTexture is { IsPlaying: true }) webCamTexture.Stop();
-        dummyCamera.SetActive(false);
-        aRCamera.SetActive(true);
+        dummyCamera?.SetActive(false);
+        aRCamera?.SetActive(true);
     }
 
     /// <summary>Takes a photo at the end of this frame; bound to the shutter.</summary>
@@ -77,7 +78,7 @@ public class BioPicCameraToTexture : Behaviour
             Reshow(flash);
             Reshow(pictureTaken);
         }
-        else if (saveFailedMessage != null)
+        else
         {
             Reshow(saveFailedMessage);
         }
@@ -118,8 +119,9 @@ public class BioPicCameraToTexture : Behaviour
     }
 
     /// <summary>Switches an object on, or off and on again, so that what it shows starts afresh.</summary>
-    private static void Reshow(SceneObject o)
+    private static void Reshow(SceneObject? o)
     {
+        if (o == null) return;
         if (o.ActiveSelf) o.SetActive(false);
         o.SetActive(true);
     }

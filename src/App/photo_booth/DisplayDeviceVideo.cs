@@ -15,7 +15,7 @@ public class DisplayDeviceVideo : Behaviour
 {
     public enum ImageFilterMode { Nearest = 0, Bilinear = 1, Average = 2 }
 
-    public SceneObject dummyCamera = null!;
+    public SceneObject? dummyCamera;
 
     /// <summary>The frame number photos are saved under; nothing sets it, so it stays 0.</summary>
     public static int imageIndex;
@@ -28,7 +28,7 @@ public class DisplayDeviceVideo : Behaviour
     {
         switchedOffCamera = Camera.Main?.SceneObject;
         switchedOffCamera?.SetActive(false);
-        dummyCamera.SetActive(true);
+        dummyCamera?.SetActive(true);
         if (webCamTexture == null) InitCamera();
         else webCamTexture.Play();
     }
@@ -36,7 +36,7 @@ public class DisplayDeviceVideo : Behaviour
     protected override void OnDisabled()
     {
         if (webCamTexture is { IsPlaying: true }) webCamTexture.Stop();
-        dummyCamera.SetActive(false);
+        dummyCamera?.SetActive(false);
         (Camera.Main?.SceneObject ?? switchedOffCamera)?.SetActive(true);
     }
 
