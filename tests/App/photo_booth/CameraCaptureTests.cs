@@ -173,4 +173,28 @@ public sealed class CameraCaptureTests : IDisposable
         Assert.Equal((240, 240), (resized.Width, resized.Height));
         Assert.Equal(250, resized.GetPixel(239, 239).R);
     }
+
+    [Fact]
+    public void ThePlainTwinSwitchesTheMainCameraOffAndBackAndAlwaysSavesFrameZero()
+    {
+        rig.Show();
+        var view = rig.T.Create("Device video", rig.CameraView.SceneObject.Transform.Parent!.SceneObject);
+        view.SetActive(false);
+        view.AddComponent<UIRect>().SizeDelta = new Vector2(600f, 600f);
+        view.AddComponent<UIImage>();
+        var twin = view.AddComponent<DisplayDeviceVideo>(d => d.dummyCamera = rig.DummyCamera);
+        BioPicCameraToTexture.imageIndex = 3;
+
+        view.SetActive(true);
+        Assert.Equal((false, true), (rig.ARCamera.ActiveSelf, rig.DummyCamera.ActiveSelf));
+        twin.SavePicture();
+        rig.T.Step();
+        Assert.True(File.Exists(rig.PathOf(0)));
+        Assert.False(File.Exists(rig.PathOf(3)));
+        Assert.False(rig.Flash.ActiveSelf);
+
+        // With the stand-in gone no camera is main: the one switched off comes back.
+        view.SetActive(false);
+        Assert.Equal((true, false), (rig.ARCamera.ActiveSelf, rig.DummyCamera.ActiveSelf));
+    }
 }

@@ -30,9 +30,9 @@ public static class PageTwelve
 
     private static void BuildTobbin(SceneObject page)
     {
-        var tobbin = Characters.Tobbin(page, Diorama.At(0.48f, -0.22f), facing: 200f, tappable: true);
+        var tobbin = Characters.Tobbin(page, Diorama.At(0.5f, -0.5f), facing: 205f, tappable: true);
         PageStaging.LeanBack(tobbin.Root, 8f);
-        tobbin.Root.Transform.LocalScale = new Vector3(1.25f);
+        tobbin.Root.Transform.LocalScale = new Vector3(1.1f);
         var boomerang = tobbin.Held!.AddComponent<AnimationController>(c => c.Definition = BoomerangMotion.Value);
         var whoosh = PageSounds.Add(tobbin.Root, "trick-swoosh", 0.6f);
         tobbin.Root.AddComponent<BiopicTobbinController>(c => c.boomerang = boomerang);
@@ -43,7 +43,7 @@ public static class PageTwelve
 
     private static void BuildTripod(SceneObject page)
     {
-        var tripod = KitObjects.Group(page, "Tripod", Diorama.At(-0.5f, -0.3f), 25f);
+        var tripod = KitObjects.Group(page, "Tripod", Diorama.At(-0.52f, -0.45f), 25f);
         KitObjects.Part(tripod, Motions.ModelPath, TripodMesh());
         tripod.Transform.LocalScale = new Vector3(1.3f);
         PageStaging.LeanBack(tripod, 10f);
@@ -65,7 +65,7 @@ public static class PageTwelve
     private static void BuildFlowers(SceneObject page)
     {
         var colors = new[] { Color.FromHex("FF7FA8"), Color.FromHex("FFD23F"), Color.FromHex("B98BF2") };
-        var places = new[] { Diorama.At(-0.72f, 0.18f), Diorama.At(0.74f, 0.2f), Diorama.At(-0.1f, -0.9f) };
+        var places = new[] { Diorama.At(-0.74f, 0.02f), Diorama.At(0.76f, 0.0f), Diorama.At(-0.05f, -0.95f) };
         for (int i = 0; i < places.Length; i++)
         {
             var flower = Props.Flower(page, places[i], colors[i], tappable: true);

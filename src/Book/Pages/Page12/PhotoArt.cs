@@ -10,7 +10,7 @@ namespace Tindlewick.Book;
 internal static class PhotoArt
 {
     /// <summary>Pixels of the glow's picture; wider than a photo, so it shows round the frame's edge.</summary>
-    public const int GlowSize = 300;
+    public const int GlowSize = 330;
 
     private static readonly Color CardTop = Color.FromHex("FFF3D6");
     private static readonly Color CardBottom = Color.FromHex("FFD3DF");
@@ -38,12 +38,12 @@ internal static class PhotoArt
         var texture = new Texture(GlowSize, GlowSize, "page12/glow");
         var painter = new TexturePainter(texture);
         painter.Clear(Color.White.WithAlpha(0f));
-        const int rings = 6;
+        const int rings = 8;
         for (int i = 0; i < rings; i++)
         {
-            float inset = i * 6f;
+            float inset = i * 4f;
             var rect = new Rect(inset, inset, GlowSize - 2f * inset, GlowSize - 2f * inset);
-            painter.FillRoundedRect(rect, 40f - i * 4f, Color.White.WithAlpha(0.22f));
+            painter.FillRoundedRect(rect, 44f - i * 4f, Color.White.WithAlpha(0.3f));
         }
         painter.Apply();
         return new Sprite(texture, new Rect(0f, 0f, GlowSize, GlowSize), new Vector2(0.5f, 0.5f), BioPicController.PhotoPixelsPerUnit, name: texture.Name);

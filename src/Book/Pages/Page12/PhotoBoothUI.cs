@@ -109,7 +109,7 @@ internal static class PhotoBoothUI
         });
 
         var shutterSound = PageSounds.Add(view, "camera-shutter", 0.7f);
-        var shutter = ui.IconButton(view, "Shutter", new Vector2(0.5f, 0.5f), new Vector2(0f, -ViewSide * 0.5f - 170f), 230f, Raspberry, IconKind.Camera);
+        var shutter = ui.IconButton(view, "Shutter", new Vector2(0.5f, 0.5f), new Vector2(0f, -ViewSide * 0.5f - 260f), 230f, Raspberry, IconKind.Camera);
         shutter.AddClick(capture, nameof(BioPicCameraToTexture.SavePicture));
         shutter.AddClick(shutterSound, nameof(AudioSource.Play));
         var close = ui.IconButton(view, "Close", new Vector2(1f, 1f), new Vector2(-120f, -140f), 170f, Mint, IconKind.Close);

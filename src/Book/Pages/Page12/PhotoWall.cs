@@ -1,4 +1,4 @@
-// The photo wall of page 12: a raspberry wall with gold stripes and six gold picture frames, each a
+// The photo wall of page 12: a raspberry wall with gold stripes and six wooden picture frames with gold corners, each a
 // touchable sprite (a photo, or the placeholder with its glow) that opens the camera for its number.
 
 using System.Numerics;
@@ -20,8 +20,8 @@ internal static class PhotoWall
     private static readonly Color Wall = Color.FromHex("A8345A");
     private static readonly Color WallStripe = Color.FromHex("B94A6E");
     private static readonly Color Trim = Color.FromHex("F2C14E");
-    private static readonly Color FrameGold = Color.FromHex("E8B23A");
-    private static readonly Color FrameDeep = Color.FromHex("B9832A");
+    private static readonly Color FrameWood = Color.FromHex("8A4A2A");
+    private static readonly Color FrameDeep = Color.FromHex("5A2E1E");
 
     /// <summary>The wall at <paramref name="position"/>, its frames wired to the photo UI; returns the frames in number order.</summary>
     public static BioPicController[] Build(SceneObject page, Vector3 position, PhotoBoothParts parts)
@@ -81,10 +81,10 @@ internal static class PhotoWall
         const float border = 0.045f, depth = 0.04f;
         float outer = PhotoSide + 2f * border;
         var sculpt = new Sculpt("PhotoFrame");
-        sculpt.Box(new Vector3(0f, (outer - border) * 0.5f, 0f), new Vector3(outer, border, depth), FrameGold, 0.012f);
-        sculpt.Box(new Vector3(0f, -(outer - border) * 0.5f, 0f), new Vector3(outer, border, depth), FrameGold, 0.012f);
-        sculpt.Box(new Vector3((outer - border) * 0.5f, 0f, 0f), new Vector3(border, outer, depth), FrameGold, 0.012f);
-        sculpt.Box(new Vector3(-(outer - border) * 0.5f, 0f, 0f), new Vector3(border, outer, depth), FrameGold, 0.012f);
+        sculpt.Box(new Vector3(0f, (outer - border) * 0.5f, 0f), new Vector3(outer, border, depth), FrameWood, 0.012f);
+        sculpt.Box(new Vector3(0f, -(outer - border) * 0.5f, 0f), new Vector3(outer, border, depth), FrameWood, 0.012f);
+        sculpt.Box(new Vector3((outer - border) * 0.5f, 0f, 0f), new Vector3(border, outer, depth), FrameWood, 0.012f);
+        sculpt.Box(new Vector3(-(outer - border) * 0.5f, 0f, 0f), new Vector3(border, outer, depth), FrameWood, 0.012f);
         sculpt.Box(new Vector3(0f, 0f, 0.012f), new Vector3(outer - border, outer - border, 0.01f), FrameDeep, 0f);
         for (int i = 0; i < 4; i++)
         {
