@@ -24,7 +24,7 @@ public class PhotoBoothBenchmark
         var scene = world.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(PageId.Page12))).LoadScene(1);
         world.Step(120);
         var frame = scene.FindRoot("ImageTargets")!.Transform.Find("ImageTarget " + PageId.Page12.TargetName())!.GetChild(0).Find("PhotoWall/Frame 1/Photo")!;
-        var point = Camera.Main!.WorldToScreenPoint(frame.Position);
+        var point = world.World.MainCamera!.WorldToScreenPoint(frame.Position);
         world.Tap(new Vector2(point.X, point.Y));
         world.Step(120);
         if (frame.SceneObject.GetComponent<BioPicController>()!.cameraUI.ActiveSelf != true)

@@ -80,7 +80,6 @@ public static class TranslationTables
         table.Add("ChooseStickers", new("Choose the stickers\nyou want to remove", 50f, -40f));
         table.Add("ChoosePicture", new("Choose the picture\nyou want to remove", 50f, -40f));
         table.Add("DeletePictureMessage", new("Are you sure you want\nto delete this picture?", 60f, -20f));
-        table.Add("PictureNotSaved", new("Oops! The picture\ncould not be kept", 60f, -20f));
         table.Add("Thanks", new("Thanks!", 100f, 0f));
         table.Add("LeaveReview", new("Thank you for checking out our magical books!\n\nWe hope you\nenjoyed them!\n\nBe sure to leave a review to let us know what you think!", 36f, -27f));
         table.Add("CheckOutTrilogy", new("Check out the\nfull trilogy!", 70f, 0f));
@@ -158,7 +157,6 @@ public static class TranslationTables
         table.Add("ChooseStickers", new("Elige la pegatina que\nquieres eliminar", 50f, -40f));
         table.Add("ChoosePicture", new("Elige el dibujo que\nquieres eliminar", 50f, -40f));
         table.Add("DeletePictureMessage", new("¿Estás seguro de\nque quieres eliminar\nesta foto?", 60f, -30f));
-        table.Add("PictureNotSaved", new("¡Uy! No se pudo\nguardar la foto", 60f, -20f));
         table.Add("Thanks", new("¡Gracias!", 80f, 0f));
         table.Add("LeaveReview", new("Gracias por leer nuestros libros mágicos\n\n¡Esperamos que\nlos disfrutes!\n\n¡Déjanos un comentario para que sepamos qué opinas!", 36f, -27f));
         table.Add("CheckOutTrilogy", new("¡Consigue la colección!", 70f, 0f));
@@ -236,7 +234,6 @@ public static class TranslationTables
         table.Add("ChooseStickers", new("Sélectionne les vignettes\nque tu veux supprimer", 41f, -40f));
         table.Add("ChoosePicture", new("Sélectionne la photo\nque tu veux retirer", 50f, -40f));
         table.Add("DeletePictureMessage", new("Es-tu certain de vouloir supprimer cette photo ?", 60f, -20f));
-        table.Add("PictureNotSaved", new("Oups ! La photo n’a\npas pu être gardée", 60f, -20f));
         table.Add("Thanks", new("Merci !", 100f, 0f));
         table.Add("LeaveReview", new("Merci d’avoir lu nos livres magiques !\n\nNous espérons qu’ils t’ont plu !\n\nN’oublie pas de laisser un commentaire pour nous dire ce que tu en as pensé !", 36f, -27f));
         table.Add("CheckOutTrilogy", new("Procure-toi\nla trilogie !", 70f, 0f));
@@ -314,7 +311,6 @@ public static class TranslationTables
         table.Add("ChooseStickers", new("选择要删除的贴纸", 55f, -40f));
         table.Add("ChoosePicture", new("选择要删除的图片", 55f, -40f));
         table.Add("DeletePictureMessage", new(" 确定要删除这张图片吗？", 55f, -9.06f));
-        table.Add("PictureNotSaved", new("哎呀！没能留下这张图片", 55f, -9.06f));
         table.Add("Thanks", new("  谢谢！", 80f, 0f));
         table.Add("LeaveReview", new("感谢你阅读这\n本魔法书！\n\n希望你喜欢这本书！\n\n你可以留下评论，让\n我们知道你的想法！", 36f, 0f));
         table.Add("CheckOutTrilogy", new("\n看看完整的三部曲吧！", 55f, -38f));

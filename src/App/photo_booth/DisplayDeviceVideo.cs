@@ -26,7 +26,7 @@ public class DisplayDeviceVideo : Behaviour
 
     protected override void OnEnabled()
     {
-        switchedOffCamera = Camera.Main?.SceneObject;
+        switchedOffCamera = World.MainCamera?.SceneObject;
         switchedOffCamera?.SetActive(false);
         dummyCamera?.SetActive(true);
         if (webCamTexture == null) InitCamera();
@@ -37,7 +37,7 @@ public class DisplayDeviceVideo : Behaviour
     {
         if (webCamTexture is { IsPlaying: true }) webCamTexture.Stop();
         dummyCamera?.SetActive(false);
-        (Camera.Main?.SceneObject ?? switchedOffCamera)?.SetActive(true);
+        (World.MainCamera?.SceneObject ?? switchedOffCamera)?.SetActive(true);
     }
 
     /// <summary>Takes a photo at the end of this frame.</summary>

@@ -69,6 +69,7 @@ public sealed class CameraFeed
         if (Texture.Width != requestedWidth || Texture.Height != requestedHeight)
         {
             Texture.Reinitialize(requestedWidth, requestedHeight);
+            painter?.Dispose();
             painter = null;
             backdrop = null;
         }
@@ -83,7 +84,7 @@ public sealed class CameraFeed
             backdrop.CopyTo(Texture.PixelStore, 0);
         }
         PaintSelfie(painter, (float)(now - startedAt));
-        Texture.Apply();
+        painter.Apply();
         DidUpdateThisFrame = true;
     }
 

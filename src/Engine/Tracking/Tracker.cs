@@ -71,7 +71,7 @@ public sealed class Tracker : IFrameSystem
             Script.RunFrame(world);
             return;
         }
-        var camera = Camera.FindMain(world);
+        var camera = world.MainCamera;
         if (camera is { TracksImages: false })
         {
             ForgetCandidate();

@@ -14,10 +14,6 @@ public sealed class PhotoBoothRig : IDisposable
 
     public PhotoBoothRig()
     {
-        BioPicController.isClickDelete = false;
-        BioPicCameraToTexture.imageIndex = 0;
-        BioPicUIController.picToDelete = null;
-
         ARCamera = T.Create("AR camera");
         ARCamera.Tag = Camera.MainCameraTag;
         ARCamera.AddComponent<Camera>();

@@ -1,6 +1,6 @@
 // The photo page's UI on its own canvas: the delete button and banner, the window asking before a photo is
 // deleted, the camera view (a square of the live front camera with its shutter, flash and just-taken
-// photo), and the note shown when a photo could not be kept.
+// photo), and the picture note shown when a photo could not be kept.
 
 using System.Numerics;
 using Tindlewick.App;
@@ -24,7 +24,9 @@ internal static class PhotoBoothUI
     public static PhotoBoothParts Build(SceneObject page, SceneObject? arCamera)
     {
         var ui = new UiKit();
-        var canvas = UiKit.Canvas("Photo UI canvas", SortingOrder, page.Transform).SceneObject;
+        var canvas = new SceneObject("Photo UI canvas", page.Transform);
+        canvas.AddComponent<CanvasScaler>();
+        canvas.AddComponent<Canvas>(c => c.SortingOrder = SortingOrder);
         var photoUI = UiKit.Fill(canvas, "PhotoUI").SceneObject;
 
         var deleteButton = ui.IconButton(photoUI, "DeleteButton", new Vector2(1f, 0f), new Vector2(-140f, 150f), 190f, DeleteRed, IconKind.Close);
@@ -118,11 +120,26 @@ internal static class PhotoBoothUI
         return view;
     }
 
+    /// <summary>
+    /// A note that the photo could not be kept, in pictures a young reader reads without words: the camera
+    /// with a red cross on it. It hides itself after a moment; the earlier photo is still on its frame.
+    /// </summary>
     private static SceneObject SaveFailedNote(UiKit ui, SceneObject view)
     {
-        var note = ui.Panel(view, "SaveFailed", new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(820f, 300f), UiKit.PanelColor);
+        var note = ui.Panel(view, "SaveFailed", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420f, 420f), UiKit.PanelColor);
         note.RaycastTarget = false;
-        Translated(UiKit.Label(note.SceneObject, "Text", "", 60f, UiKit.TextColor, margin: 30f), "PictureNotSaved");
+        var camera = UiKit.Rect(note.SceneObject, "Camera", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, 260f)).SceneObject.AddComponent<UIImage>();
+        camera.Sprite = ui.Icon(IconKind.Camera);
+        camera.Color = Raspberry;
+        camera.RaycastTarget = false;
+        var badge = UiKit.Rect(note.SceneObject, "Cross", new Vector2(1f, 1f), new Vector2(-90f, -90f), new Vector2(130f, 130f)).SceneObject.AddComponent<UIImage>();
+        badge.Sprite = ui.Disc;
+        badge.Color = DeleteRed;
+        badge.RaycastTarget = false;
+        var cross = UiKit.Rect(badge.SceneObject, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80f, 80f)).SceneObject.AddComponent<UIImage>();
+        cross.Sprite = ui.Icon(IconKind.Close);
+        cross.RaycastTarget = false;
+        PageSounds.Add(note.SceneObject, "boing", 0.5f, playWhenShown: true);
         note.SceneObject.AddComponent<TimedSetInactive>(t => t.SecondsDelay = 2.5f);
         note.SceneObject.SetActive(false);
         return note.SceneObject;
