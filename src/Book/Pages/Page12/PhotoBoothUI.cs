@@ -110,6 +110,7 @@ internal static class PhotoBoothUI
             c.saveFailedMessage = failed;
         });
 
+        PageSounds.Add(view, "ui-open", 0.5f, playWhenShown: true);
         var shutterSound = PageSounds.Add(view, "camera-shutter", 0.7f);
         var shutter = ui.IconButton(view, "Shutter", new Vector2(0.5f, 0.5f), new Vector2(0f, -ViewSide * 0.5f - 260f), 230f, Raspberry, IconKind.Camera);
         shutter.AddClick(capture, nameof(BioPicCameraToTexture.SavePicture));
