@@ -39,7 +39,7 @@ public class BioPicController : TouchListener
     protected override void OnCreated()
     {
         base.OnCreated();
-        glow = Transform.ChildCount > 0 ? Transform.GetChild(0).SceneObject : null;
+        glow = GlowOf(this);
         spriteRenderer = GetComponent<SpriteRenderer>() ?? SceneObject.AddComponent<SpriteRenderer>();
         loadDataLocation = PhotoFiles.PathOf(World, imageIndex);
         uIController = bioPicUI.GetComponent<BioPicUIController>();
@@ -49,7 +49,7 @@ public class BioPicController : TouchListener
     {
         bioPicUI.SetActive(true);
         LoadPicture();
-        SetGlowColor(GlowColor);
+        SetGlowColor(this, GlowColor);
     }
 
     protected override void OnFrame()
@@ -101,12 +101,14 @@ public class BioPicController : TouchListener
         glow?.SetActive(false);
     }
 
-    /// <summary>The frame's glow, child 0; null when the frame has none.</summary>
-    public SceneObject? Glow => glow;
+    /// <summary>The glow of a frame: its child 0, or null when it has none.</summary>
+    internal static SceneObject? GlowOf(BioPicController frame) =>
+        frame.Transform.ChildCount > 0 ? frame.Transform.GetChild(0).SceneObject : null;
 
-    internal void SetGlowColor(Color color)
+    /// <summary>Tints a frame's glow, when it has one with a sprite.</summary>
+    internal static void SetGlowColor(BioPicController frame, Color color)
     {
-        var renderer = glow?.GetComponent<SpriteRenderer>();
+        var renderer = GlowOf(frame)?.GetComponent<SpriteRenderer>();
         if (renderer != null) renderer.Color = color;
     }
 

@@ -21,7 +21,7 @@ public class BioPicUIController : Behaviour
 
     protected override void OnDisabled()
     {
-        for (int i = 0; i < glowOwnerScripts.Length; i++) glowOwnerScripts[i].Glow?.SetActive(false);
+        for (int i = 0; i < glowOwnerScripts.Length; i++) BioPicController.GlowOf(glowOwnerScripts[i])?.SetActive(false);
         deleteMessageBanner.SetActive(false);
         confirmationWindow.SetActive(false);
     }
@@ -35,8 +35,8 @@ public class BioPicUIController : Behaviour
         for (int i = 0; i < glowOwnerScripts.Length; i++)
         {
             var frame = glowOwnerScripts[i];
-            frame.Glow?.SetActive(frame.imageLoaded && deleting);
-            frame.SetGlowColor(deleting ? BioPicController.DeleteGlowColor : BioPicController.GlowColor);
+            BioPicController.GlowOf(frame)?.SetActive(frame.imageLoaded && deleting);
+            BioPicController.SetGlowColor(frame, deleting ? BioPicController.DeleteGlowColor : BioPicController.GlowColor);
         }
     }
 

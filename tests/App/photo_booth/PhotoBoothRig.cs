@@ -105,7 +105,7 @@ public sealed class PhotoBoothRig : IDisposable
 
     public SpriteRenderer SpriteOf(int number) => Frame(number).GetComponent<SpriteRenderer>()!;
 
-    public SceneObject GlowOf(int number) => Frame(number).Glow!;
+    public SceneObject GlowOf(int number) => Frame(number).Transform.GetChild(0).SceneObject;
 
     public Color GlowColorOf(int number) => GlowOf(number).GetComponent<SpriteRenderer>()!.Color;
 

@@ -15,6 +15,8 @@ public sealed class PageTwelveTests : IDisposable
 
     private BioPicController Frame(int number) => book.OnPage($"PhotoWall/Frame {number}/Photo").GetComponent<BioPicController>()!;
 
+    private SceneObject Glow(int number) => Frame(number).Transform.GetChild(0).SceneObject;
+
     private UIButton Button(string path) => book.OnPage("Photo UI canvas/PhotoUI/" + path).GetComponent<UIButton>()!;
 
     private string PhotoPath(int number) => Path.Combine(book.T.DataPath, $"bioPic{number}.jpg");
@@ -44,7 +46,7 @@ public sealed class PageTwelveTests : IDisposable
         Assert.True(Frame(2).imageLoaded);
 
         book.T.Click(Button("DeleteButton"));
-        Assert.Equal((true, BioPicController.DeleteGlowColor), (Frame(2).Glow!.ActiveSelf, Frame(2).Glow!.GetComponent<SpriteRenderer>()!.Color));
+        Assert.Equal((true, BioPicController.DeleteGlowColor), (Glow(2).ActiveSelf, Glow(2).GetComponent<SpriteRenderer>()!.Color));
         book.TapOn(Frame(2).SceneObject);
         var window = book.OnPage("Photo UI canvas/PhotoUI/ConfirmationWindow");
         Assert.True(window.ActiveSelf);
