@@ -1,6 +1,6 @@
 // The photo booth through the real main scene, phone and tracker: a frame opens the live camera while the
 // page stays shown, the shutter keeps a 240 x 240 photo that goes up on its frame, and delete mode removes
-// it after the question. Tobbin throws his boomerang when pressed.
+// it after the question; once the view closes the phone finds other pages again. Tobbin throws his boomerang.
 
 using Tindlewick.App;
 using Tindlewick.Engine;
@@ -55,6 +55,20 @@ public sealed class PageTwelveTests : IDisposable
         Assert.False(File.Exists(PhotoPath(2)));
         Assert.Equal((false, false, false), (window.ActiveSelf, BioPicController.isClickDelete, Frame(2).imageLoaded));
         Assert.True(book.Page.ActiveSelf);
+    }
+
+    [Fact]
+    public void OnceTheCameraViewClosesTheTrackerFollowsThePhoneAgain()
+    {
+        var phone = book.Find(MainSceneBuilder.ARCameraName).GetComponent<PhoneCameraController>()!;
+        book.TapOn(Frame(1).SceneObject);
+        book.T.StepSeconds(1);
+        book.T.Click(Button("CameraView/Close"));
+
+        phone.PointAt(PageId.Page11);
+        var stickers = book.Find("ImageTargets/ImageTarget " + PageId.Page11.TargetName()).Transform.GetChild(0).SceneObject;
+        book.T.StepUntil(() => stickers.ActiveSelf, 60);
+        Assert.False(book.Page.ActiveSelf);
     }
 
     [Fact]
