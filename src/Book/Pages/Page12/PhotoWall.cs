@@ -53,6 +53,7 @@ internal static class PhotoWall
         var glow = new SceneObject("Glow", photo.Transform);
         glow.Transform.LocalPosition = new Vector3(0f, 0f, 0.15f);
         glow.AddComponent<SpriteRenderer>(r => r.Sprite = glowSprite);
+        glow.AddComponent<AnimationController>(c => c.Definition = GlowPulse.Value);
         return photo.AddComponent<BioPicController>(c =>
         {
             c.imageIndex = number;
@@ -61,6 +62,16 @@ internal static class PhotoWall
             c.cameraUI = parts.CameraView;
         });
     }
+
+    /// <summary>A glow breathes in and out, so an empty frame keeps asking to be tapped.</summary>
+    private static readonly Lazy<AnimatorDefinition> GlowPulse = new(() =>
+    {
+        var swell = AnimationCurve.Smooth((0f, 1f), (0.8f, 1.07f), (1.6f, 1f));
+        var definition = new AnimatorDefinition("Glow pulse");
+        definition.AddState("Pulse", new AnimationClip("Pulse", 1.6f, loop: true)
+            .Scale("", Axis.X, swell).Scale("", Axis.Y, swell));
+        return definition;
+    });
 
     private static Mesh WallMesh() => KitMeshes.Get("PhotoWall.Wall", static () =>
     {
