@@ -63,6 +63,7 @@ public sealed class PageThreeTests : IDisposable
             book.T.StepSeconds(HiddenItemPageScript.RestBeforeFlight + 1.0);
             Assert.True(trophy.ActiveSelf);
             Assert.All(game.sceneStars, s => Assert.False(s.ActiveSelf));
+            Assert.Equal("Trophy Bronze", trophy.Transform.Find("Model/Metal")!.SceneObject.GetComponent<MeshRenderer>()!.SharedMaterial!.Name);
 
             book.TapOn(trophy);
             book.T.StepSeconds(1.0);

@@ -32,6 +32,9 @@ public static class PageScenes
             case PageId.Page14:
                 PageFourteen.Build(root);
                 break;
+            case PageId.Page12:
+                PageTwelve.Build(root);
+                break;
             case PageId.Page13:
                 PageThirteen.Build(root);
                 break;

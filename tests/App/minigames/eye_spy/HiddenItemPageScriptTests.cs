@@ -56,6 +56,20 @@ public sealed class HiddenItemPageScriptTests : IDisposable
     }
 
     [Fact]
+    public void AHintIndexOutsideItsListsIsLoggedAndLeavesThePicture()
+    {
+        rig.Show();
+        var background = rig.Hint.GetComponent<UIImage>()!.Sprite;
+        using var log = Log.Capture();
+
+        rig.Hint.SetIconBG(3);
+        rig.Hint.SetIcon(-1);
+
+        Assert.Same(background, rig.Hint.GetComponent<UIImage>()!.Sprite);
+        Assert.Equal(2, log.Warnings.Count);
+    }
+
+    [Fact]
     public void ThreeFoundItemsWinAndSaveTheTrophyAtOnceAndItStandsWhenTheStarsArrive()
     {
         rig.Show();
