@@ -6,7 +6,7 @@ namespace Tindlewick.Desktop.Tests;
 public class StartupMeterTests
 {
     [Fact]
-    public void Start_up_is_logged_once_at_the_first_frame_with_a_page_shown()
+    public void StartUpIsLoggedOnceAtTheFirstFrameWithAPageShown()
     {
         bool shown = false;
         IFrameSystem meter = new StartupMeter(() => shown);

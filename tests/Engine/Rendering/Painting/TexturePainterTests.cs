@@ -107,7 +107,7 @@ public class TexturePainterTests
     [Theory]
     [InlineData(MathF.PI, true)]
     [InlineData(-MathF.PI, false)]
-    public void An_arc_turns_counter_clockwise_towards_a_larger_angle_and_clockwise_towards_a_smaller(float toAngle, bool upperHalf)
+    public void AnArcTurnsCounterClockwiseTowardsALargerAngleAndClockwiseTowardsASmaller(float toAngle, bool upperHalf)
     {
         var (texture, painter) = Canvas(100, 100);
         var center = new Vector2(50f, 50f);
