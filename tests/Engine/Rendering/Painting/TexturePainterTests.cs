@@ -141,6 +141,24 @@ public class TexturePainterTests
     }
 
     [Fact]
+    public void ReloadingStartsAgainFromTheTexturesOwnPixels()
+    {
+        var (texture, painter) = Canvas(4, 4);
+        painter.Fill(Color.Red);
+        painter.Apply();
+        texture.Fill(new Color32(0, 0, 255, 128));
+        painter.FillRect(new Rect(0, 0, 2, 4), Color.White);
+
+        painter.Reload();
+        painter.FillRect(new Rect(0, 0, 1, 4), Color.Black);
+        painter.Apply();
+
+        Assert.Equal(Color32.Black, texture.GetPixel(0, 1));
+        Assert.Equal(new Color32(0, 0, 255, 128), texture.GetPixel(1, 1), Comparer(1));
+        Assert.Equal(new Color32(0, 0, 255, 128), texture.GetPixel(3, 1), Comparer(1));
+    }
+
+    [Fact]
     public void OverlappingPartsOfOneStrokePaintOnce()
     {
         var (texture, painter) = Canvas(64, 64);
