@@ -166,11 +166,11 @@ public sealed class Tracker : IFrameSystem
     {
         int inside = 0;
         for (int iu = 0; iu < Samples; iu++)
-        for (int iv = 0; iv < Samples; iv++)
-        {
-            var p = target.PointOnPicture((iu + 0.5f) / Samples, (iv + 0.5f) / Samples);
-            if (IsInside(p)) inside++;
-        }
+            for (int iv = 0; iv < Samples; iv++)
+            {
+                var p = target.PointOnPicture((iu + 0.5f) / Samples, (iv + 0.5f) / Samples);
+                if (IsInside(p)) inside++;
+            }
 
         Span<Vector3> corners = stackalloc Vector3[4];
         target.GetWorldCorners(corners);
