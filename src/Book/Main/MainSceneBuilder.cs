@@ -7,7 +7,9 @@ namespace Tindlewick.Book;
 /// <summary>
 /// The main scene (build index 1): the phone camera over the table and its books, one image target per
 /// printed picture with its page scene as child 0, the app's single behaviours, and the banners. It is built
-/// in steps (one per painted picture) so a loading bar follows the work.
+/// in steps (one per printed picture, each waiting for its picture to be painted) so a loading bar follows the
+/// work; the pictures and the table's wood are painted on the machine's cores from the first step on, the
+/// opening spread first.
 /// </summary>
 public sealed class MainSceneBuilder : ISceneBuilder
 {
@@ -20,6 +22,9 @@ public sealed class MainSceneBuilder : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
+        // The wood is needed first (the second step), the pictures from the fourth on: queue them in that order.
+        var tableTop = Task.Run(() => PhysicalTextures.TableTop());
+        var pictures = PictureBatch.Start(PictureBatch.OpeningOrder(startPage));
         var ui = new UiKit();
         var world = scene.World;
 
@@ -40,7 +45,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         sun.AddComponent<Light>(l => { l.Color = Color.FromHex("FFF1DD"); l.Intensity = 0.9f; });
         yield return 0.05f;
 
-        TableWorld.BuildTable(scene, PhysicalTextures.TableTop());
+        TableWorld.BuildTable(scene, tableTop.GetAwaiter().GetResult());
         var books = TableWorld.BuildBooks(scene);
         var bookObject = scene.CreateObject("Book Tindlewick");
         var book = bookObject.AddComponent<PhysicalBook>();
@@ -76,7 +81,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         for (int i = 0; i < ids.Count; i++)
         {
             var id = ids[i];
-            var picture = PagePictures.Paint(id);
+            var picture = pictures.Take(id);
             var target = BuildTarget(id, picture, targets, pauseHandler, pointCamera);
             book.targets[(int)id] = target;
             book.papers[(int)id] = TableWorld.BuildPaper(id, picture, books.Transform);

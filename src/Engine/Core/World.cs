@@ -40,6 +40,7 @@ public sealed class World
         CameraDevices = new CameraDevices();
         ScreenCapture = new ScreenCapture();
         ExternalLinks = new ExternalLinks();
+        Copies = new CopyPool(this);
         ActiveScene = CreateScene("Untitled", -1, activated: true);
         MakeCurrent();
     }
@@ -54,6 +55,9 @@ public sealed class World
     public InputState Input { get; }
     public RandomSource Random { get; }
     internal BehaviourSchedule Behaviours { get; }
+
+    /// <summary>Copies of templates kept for reuse: effects made again and again allocate nothing once warmed up.</summary>
+    public CopyPool Copies { get; }
     internal DestructionQueue Destruction { get; }
 
     // ---- engine systems, in the order a frame runs them -------------------------------------------------

@@ -52,7 +52,7 @@ public sealed class RenderSettings
     {
         const int size = 64;
         var texture = new Texture(size, size, "SoftDot");
-        var painter = new TexturePainter(texture);
+        using var painter = new TexturePainter(texture);
         var center = new System.Numerics.Vector2(size * 0.5f);
         painter.FillCircle(center, size * 0.5f, Brush.Radial(center, size * 0.5f, Color.White, Color.White.WithAlpha(0f)));
         painter.Apply();
