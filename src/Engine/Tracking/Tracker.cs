@@ -34,7 +34,7 @@ public sealed class Tracker : IFrameSystem
 
     private const int Samples = 5;
 
-    private readonly List<ImageTarget> targets = new();
+    private readonly SlotList<ImageTarget> targets = new(static t => ref t.RegistrySlot);
     private readonly Plane3[] planes = new Plane3[6];
     private ImageTarget? followed;
     private ImageTarget? candidate;
@@ -46,7 +46,7 @@ public sealed class Tracker : IFrameSystem
     public IFrameSystem? Script { get; set; }
 
     /// <summary>The enabled targets, in the order they were enabled.</summary>
-    public IReadOnlyList<ImageTarget> Targets => targets;
+    public ReadOnlySpan<ImageTarget> Targets => targets.AsSpan();
 
     /// <summary>The picture being followed (found and not lost since), or null.</summary>
     public ImageTarget? Followed => followed;
@@ -126,9 +126,10 @@ public sealed class Tracker : IFrameSystem
     {
         ImageTarget? best = null;
         bestDistance = float.MaxValue;
-        for (int i = 0; i < targets.Count; i++)
+        var enabled = targets.AsSpan();
+        for (int i = 0; i < enabled.Length; i++)
         {
-            var target = targets[i];
+            var target = enabled[i];
             if (!target.IsPresent || !IsWellInView(MeasureAgainstPlanes(target, camera))) continue;
             float distance = DistanceFromCentre(target, camera);
             if (distance < bestDistance)
