@@ -11,6 +11,9 @@ public static class PageScenes
     {
         switch (id)
         {
+            case PageId.Cover:
+                CoverScene.Build(root);
+                break;
             case PageId.Page1:
                 PageOne.Build(root);
                 break;
