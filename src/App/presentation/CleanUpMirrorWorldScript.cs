@@ -20,7 +20,7 @@ public sealed class CleanUpMirrorWorldScript : Behaviour
 
     protected override void OnCreated()
     {
-        sceneCamera = Camera.Main;
+        sceneCamera = World.MainCamera;
         if (rendererToCheck == null || shouldBeEnabledScriptRef == null)
             Log.Warning($"'{SceneObject.Name}' has no watched model or no flag; its mirror room stays hidden.");
     }
@@ -30,7 +30,7 @@ public sealed class CleanUpMirrorWorldScript : Behaviour
     protected override void OnFrame()
     {
         if (cubeRoom == null) return;
-        if (sceneCamera == null || sceneCamera.IsDestroyed) sceneCamera = Camera.Main;
+        if (sceneCamera == null || sceneCamera.IsDestroyed) sceneCamera = World.MainCamera;
         bool show = false;
         if (sceneCamera != null && rendererToCheck != null && shouldBeEnabledScriptRef != null)
         {

@@ -18,16 +18,16 @@ public sealed class SceneChangeLighting : Behaviour
 
     protected override void OnEnabled()
     {
-        globalAmbientColorSetting = RenderSettings.AmbientLight;
+        globalAmbientColorSetting = World.RenderSettings.AmbientColor;
         if (GlobalLight != null) GlobalLight.Enabled = false;
         if (LocalLight != null) LocalLight.Enabled = true;
-        RenderSettings.AmbientLight = localAmbientColorSetting;
+        World.RenderSettings.AmbientColor = localAmbientColorSetting;
     }
 
     protected override void OnDisabled()
     {
         if (GlobalLight != null) GlobalLight.Enabled = true;
         if (LocalLight != null) LocalLight.Enabled = false;
-        RenderSettings.AmbientLight = globalAmbientColorSetting;
+        World.RenderSettings.AmbientColor = globalAmbientColorSetting;
     }
 }
