@@ -20,6 +20,9 @@ public static class PageScenes
             case PageId.Page2:
                 PageTwo.Build(root);
                 break;
+            case PageId.BackCover:
+                BackCoverScene.Build(root);
+                break;
             case PageId.Page13:
                 PageThirteen.Build(root);
                 break;
