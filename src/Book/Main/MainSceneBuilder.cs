@@ -83,6 +83,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
             var id = ids[i];
             var picture = pictures.Take(id);
             var target = BuildTarget(id, picture, targets, new PageWiring(pauseHandler, buttonFunctions, pointCamera, roomLight));
+            if (id.Book() != BookKind.Tindlewick)
+                SiblingCoverScene.ShowWindow(target.Transform.GetChild(0).SceneObject, Banners.WrongBook(ui, canvas, id.Book(), picture, buttonFunctions));
             book.targets[(int)id] = target;
             book.papers[(int)id] = TableWorld.BuildPaper(id, picture, books.Transform);
             yield return 0.15f + 0.85f * (i + 1) / ids.Count;

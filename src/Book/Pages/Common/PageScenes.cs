@@ -23,6 +23,9 @@ public static class PageScenes
             case PageId.BackCover:
                 BackCoverScene.Build(root);
                 break;
+            case PageId.VantrelleCover or PageId.SkelloryCover:
+                SiblingCoverScene.Build(root);
+                break;
             case PageId.Page13:
                 PageThirteen.Build(root);
                 break;
