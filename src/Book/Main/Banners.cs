@@ -10,12 +10,14 @@ namespace Tindlewick.Book;
 /// </summary>
 public static class Banners
 {
-    /// <summary>The bar along the bottom asking the reader to point the phone at a picture.</summary>
+    /// <summary>The bar along the bottom asking the reader to point the phone at a picture, and saying what keeps one from being found.</summary>
     public static SceneObject PointCamera(UiKit ui, SceneObject canvas)
     {
         var banner = ui.Panel(canvas, "PointCameraBanner", new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(1000f, 330f), UiKit.BannerColor);
         banner.RaycastTarget = false;
-        Translated(UiKit.Label(banner.SceneObject, "Text", "", 60f, Color.White, margin: 50f), "PointCamera");
+        var label = UiKit.Label(banner.SceneObject, "Text", "", 60f, Color.White, margin: 50f);
+        Translated(label, "PointCamera");
+        label.SceneObject.AddComponent<TrackingCoach>(c => c.translator = label.GetComponent<TranslatorScript>());
         return banner.SceneObject;
     }
 

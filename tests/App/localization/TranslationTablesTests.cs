@@ -36,10 +36,10 @@ public class TranslationTablesTests
     }
 
     [Fact]
-    public void Every_table_holds_the_same_72_keys_in_reference_order()
+    public void Every_table_holds_the_same_77_keys_in_reference_order()
     {
         var englishOrder = Reference.Where(e => e.Language == "English").Select(e => e.Key).ToList();
-        Assert.Equal(72, englishOrder.Count);
+        Assert.Equal(77, englishOrder.Count);
         foreach (var language in LanguageNames)
         {
             var referenceOrder = Reference.Where(e => e.Language == language).Select(e => e.Key);
