@@ -26,6 +26,9 @@ public sealed class PhoneCameraController : Behaviour
     /// <summary>The picture the phone is held over when the scene starts.</summary>
     public PageId startPage = PageId.Page1;
 
+    /// <summary>The most the phone can lean, in degrees: beyond it the phone would look at the horizon.</summary>
+    public const float MaxTilt = 85f;
+
     public const float MinHeight = 1.6f;
     public const float MaxHeight = 8f;
 
