@@ -44,7 +44,7 @@ public static class PageTwo
         var mirror = Props.Mirror(page, Diorama.At(0f, MirrorZ), frame: MirrorShapes.Silver, tappable: true);
         mirror.Transform.LocalScale = new Vector3(MirrorScale);
         var glass = mirror.Transform.Find("Model/Glass")!.SceneObject;
-        glass.AddComponent<MirrorTravelerController>(t => t.travelerType = TravelerType.Back);
+        Travels(glass, TravelerType.Back, WorldCycle.Value);
         var controller = Motions.Animate(mirror, PropMotion.Twinkle);
         var chime = PageSounds.Add(mirror, "sparkle", 0.6f);
         mirror.AddComponent<SceneSoundOnClick>(s => s.soundArray = [chime]);
