@@ -14,6 +14,10 @@ public static class BackCoverScene
     /// <summary>One day on the hill, in seconds; each part of the sky holds a third of it.</summary>
     public const float DayLength = 12f;
 
+    // The sky's props move by the day's own clip rather than controllers of their own: a part shown again
+    // then has nothing to bind afresh.
+    private const int Balloons = 3, Birds = 4, Stars = 4;
+
     private static readonly Vector3 BookAt = Diorama.At(0f, -0.45f);
     private const float BookScale = 1.9f;
 
@@ -89,13 +93,12 @@ public static class BackCoverScene
         var part = KitObjects.Group(story, "Bright day", Vector3.Zero);
         var sun = KitObjects.Group(part, "Sun", new Vector3(0.55f, 1.25f, 1.05f));
         KitObjects.Part(sun, Motions.ModelPath, Disc("BackCover.Sun", 0.2f, Color.FromHex("FFE58A")), Look.Glow);
-        Motions.Animate(sun, PropMotion.Twinkle);
         Props.Cloud(part, new Vector3(-0.5f, 1.1f, 0.95f), 0.8f);
-        foreach (var (x, colour) in new[] { (-0.75f, "F26B5B"), (-0.05f, "7FC6F0"), (0.78f, "F7D64A") })
+        string[] colours = ["F26B5B", "7FC6F0", "F7D64A"];
+        for (int i = 0; i < Balloons; i++)
         {
-            var balloon = KitObjects.Group(part, "Balloon", new Vector3(x, 0.75f, 0.55f));
-            KitObjects.Part(balloon, Motions.ModelPath, Balloon(Color.FromHex(colour)), Look.Shiny);
-            Motions.Animate(balloon, PropMotion.Bob);
+            var balloon = KitObjects.Group(part, $"Balloon {i + 1}", new Vector3(-0.75f + i * 0.76f, 0.75f, 0.55f));
+            KitObjects.Part(balloon, Motions.ModelPath, Balloon(Color.FromHex(colours[i])), Look.Shiny);
         }
         return part;
     }
@@ -106,11 +109,10 @@ public static class BackCoverScene
         KitObjects.Part(part, "Setting sun", Disc("BackCover.SettingSun", 0.28f, Color.FromHex("FF9A5A")), Look.Glow, new Vector3(0f, 0.95f, 1.1f));
         KitObjects.Part(part, "Glow", KitMeshes.Get("BackCover.SunGlow", static () => new Sculpt("Sun glow")
             .Blob(Vector3.Zero, new Vector3(0.55f, 0.4f, 0.02f), Color.FromHex("FFB36B").WithAlpha(0.35f)).Build()), Look.Soft, new Vector3(0f, 0.95f, 1.12f));
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < Birds; i++)
         {
-            var bird = KitObjects.Group(part, "Bird", new Vector3(-0.4f + i * 0.22f, 1.25f + (i % 2) * 0.1f, 0.9f));
+            var bird = KitObjects.Group(part, $"Bird {i + 1}", new Vector3(-0.4f + i * 0.22f, 1.25f + (i % 2) * 0.1f, 0.9f));
             KitObjects.Part(bird, Motions.ModelPath, Bird(), Look.Solid);
-            Motions.Animate(bird, PropMotion.Bob);
         }
         return part;
     }
@@ -119,26 +121,25 @@ public static class BackCoverScene
     {
         var part = KitObjects.Group(story, "Starry night", Vector3.Zero);
         Props.Moon(part, new Vector3(-0.55f, 1.3f, 1.02f)).Transform.LocalScale = new Vector3(1.3f);
-        foreach (var place in new[] { new Vector3(0.1f, 1.45f, 1f), new Vector3(0.45f, 1.25f, 1f), new Vector3(0.75f, 1.5f, 1f), new Vector3(-0.2f, 1.2f, 1f) })
-            Motions.Animate(Props.Star(part, place, radius: 0.06f), PropMotion.Twinkle);
-        var fireworks = new[]
-        {
-            (new Vector3(0.5f, 1.1f, 0.8f), "FF7FA8", 0.6f),
-            (new Vector3(-0.3f, 1.25f, 0.85f), "7DE3C3", 1.7f),
-            (new Vector3(0.15f, 1.35f, 0.9f), "FFD23F", 2.8f),
-        };
-        foreach (var (at, colour, delay) in fireworks)
-        {
-            var burst = PageEffects.HiddenBurst(part, "Firework", new Burst(new ColorRange(Color.FromHex(colour), Color.White), Count: 30, Radius: 0.02f, Speed: 0.7f, Lifetime: 1.2f, Size: 0.07f, Gravity: 0.05f));
-            burst.Transform.LocalPosition = at;
-            var cue = KitObjects.Group(part, "Firework cue", Vector3.Zero);
-            cue.AddComponent<SceneObjectEnableDisableScript>(s => s.Object = burst);
-            cue.AddComponent<AnimationController>(c => c.Definition = FireworkCue(delay));
-        }
+        Vector3[] places = [new(0.1f, 1.45f, 1f), new(0.45f, 1.25f, 1f), new(0.75f, 1.5f, 1f), new(-0.2f, 1.2f, 1f)];
+        for (int i = 0; i < Stars; i++) Props.Star(part, places[i], radius: 0.06f).Name = $"Star {i + 1}";
+        foreach (var (at, colour, every) in new[] { (new Vector3(0.5f, 1.1f, 0.8f), "FF7FA8", 1.3f), (new Vector3(-0.3f, 1.25f, 0.85f), "7DE3C3", 1.7f), (new Vector3(0.15f, 1.35f, 0.9f), "FFD23F", 2.1f) })
+            Firework(part, at, Color.FromHex(colour), every);
         return part;
     }
 
     // ---- meshes and motions ------------------------------------------------------------------------
+
+    /// <summary>A smooth swing about <paramref name="centre"/> by <paramref name="amount"/>, <paramref name="period"/> seconds a swing, that fits the day a whole number of times.</summary>
+    private static AnimationCurve Wave(float period, float centre, float amount, float phase)
+    {
+        int swings = Math.Max(1, (int)MathF.Round(DayLength / period));
+        float step = DayLength / (swings * 4);
+        var keys = new (float, float)[swings * 4 + 1];
+        for (int k = 0; k < keys.Length; k++)
+            keys[k] = (k * step, centre + amount * MathF.Sin((k * 0.5f + phase) * MathF.PI));
+        return Smooth(keys);
+    }
 
     private static Mesh Hill() => KitMeshes.Get("BackCover.Hill", static () => new Sculpt("Hill")
         .Blob(new Vector3(0f, 0f, 0f), new Vector3(0.8f, 0.08f, 0.42f), Color.FromHex("7CC35C"))
@@ -158,11 +159,29 @@ public static class BackCoverScene
         .Capsule(new Vector3(0.05f, 0.02f, 0f), new Vector3(0f, 0f, 0f), 0.008f, Color.FromHex("5A3E6E"))
         .Build());
 
-    private static AnimatorDefinition FireworkCue(float delay)
+    /// <summary>A firework that bursts every <paramref name="every"/> seconds while the night is shown, its sparks falling as they fade.</summary>
+    private static void Firework(SceneObject part, Vector3 at, Color color, float every)
     {
-        var definition = new AnimatorDefinition($"Firework {delay}");
-        definition.AddState("Pop", new AnimationClip($"Pop {delay}", 3.3f, loop: true).AddEvent(delay, "EnableObject"));
-        return definition;
+        var o = KitObjects.Group(part, "Firework", at);
+        o.AddComponent<ParticleSystem>(p =>
+        {
+            p.Looping = true;
+            p.Duration = every;
+            p.RateOverTime = 0f;
+            p.Bursts = [new ParticleBurst(0.2f, 30)];
+            p.MaxParticles = 30;
+            p.Shape = ParticleShape.Sphere;
+            p.ShapeRadius = 0.02f;
+            p.StartSpeed = new FloatRange(0.3f, 0.7f);
+            p.StartLifetime = new FloatRange(0.7f, 1.1f);
+            p.StartSize = new FloatRange(0.04f, 0.08f);
+            p.StartColor = new ColorRange(color, Color.White);
+            p.GravityModifier = 0.05f;
+            p.Damping = 1.6f;
+            p.SimulationSpace = ParticleSimulationSpace.World;
+            p.ColorOverLifetime = new ColorGradient((0f, Color.White), (0.6f, Color.White), (1f, Color.White.WithAlpha(0f)));
+        });
+        o.GetComponent<ParticleSystemRenderer>()!.SharedMaterial = PageEffects.GlowingDots(o.World);
     }
 
     /// <summary>
@@ -175,7 +194,7 @@ public static class BackCoverScene
         var turn = Smooth((0f, 0f), (third - 0.7f, 0f), (third, -180f), (third + 0.01f, 0f),
             (2f * third - 0.7f, 0f), (2f * third, -180f), (2f * third + 0.01f, 0f), (DayLength - 0.7f, 0f), (DayLength, -180f));
         var definition = new AnimatorDefinition("Last scene");
-        definition.AddState("Day", new AnimationClip("Day", DayLength, loop: true)
+        var day = new AnimationClip("Day", DayLength, loop: true)
             .AddEvent(0f, "EnablePageA")
             .AddEvent(0.01f, "EnableSceneA")
             .AddEvent(third - 0.7f, "PlaySound")
@@ -189,7 +208,17 @@ public static class BackCoverScene
             .AddEvent(DayLength - 0.7f, "PlaySound")
             .AddEvent(DayLength - 0.02f, "DisableSceneC")
             .Active("Storybook/Model/Leaf", [(0f, false), (third - 0.7f, true), (third, false), (2f * third - 0.7f, true), (2f * third, false), (DayLength - 0.7f, true)])
-            .EulerRotation("Storybook/Model/Leaf", Axis.Z, turn));
+            .EulerRotation("Storybook/Model/Leaf", Axis.Z, turn);
+        var twinkle = Wave(2f, 1f, 0.06f, 0f);
+        day.Scale("Bright day/Sun/Model", Axis.X, twinkle).Scale("Bright day/Sun/Model", Axis.Y, twinkle).Scale("Bright day/Sun/Model", Axis.Z, twinkle);
+        for (int i = 0; i < Balloons; i++) day.Position($"Bright day/Balloon {i + 1}/Model", Axis.Y, Wave(2.4f, 0f, 0.035f, i * 0.8f));
+        for (int i = 0; i < Birds; i++) day.Position($"Sunset/Bird {i + 1}/Model", Axis.Y, Wave(1.5f, 0f, 0.03f, i * 0.4f));
+        for (int i = 0; i < Stars; i++)
+        {
+            var swell = Wave(1.5f, 1f, 0.18f, i * 0.37f);
+            day.Scale($"Starry night/Star {i + 1}/Model", Axis.X, swell).Scale($"Starry night/Star {i + 1}/Model", Axis.Y, swell);
+        }
+        definition.AddState("Day", day);
         return definition;
     });
 }

@@ -73,20 +73,20 @@ public static class PageTwo
         Travels(room, TravelerType.Front, WorldCycle.Value);
     }
 
-    // ---- Quenby walks up to the glass and steps through; her mirror self walks out on the other side ----
+    // ---- Quenby walks up to the glass and steps through; her mirror self walks out on the other side ---
 
     private static void BuildQuenby(SceneObject page)
     {
         var walker = KitObjects.Group(page, "Quenby walking", Diorama.At(-0.2f, -0.6f));
-        var quenby = Characters.Quenby(walker, Vector3.Zero, facing: 170f, tappable: true);
+        // The travelers shrink and grow as they pass the glass; a tap collider would be rebuilt at every
+        // change of scale, so they are not tapped: the mirror, the horse and Dashel answer taps instead.
+        var quenby = Characters.Quenby(walker, Vector3.Zero, facing: 170f);
         PageStaging.LeanBack(quenby.Root, 10f);
-        Tappable(quenby, "pop-3");
         Travels(walker, TravelerType.Front, QuenbyWalk.Value);
 
         var mirrorSelf = KitObjects.Group(page, "Mirror Quenby", Diorama.At(0f, MirrorZ - 0.05f));
-        var self = Characters.Quenby(mirrorSelf, Vector3.Zero, facing: 190f, tappable: true);
+        var self = Characters.Quenby(mirrorSelf, Vector3.Zero, facing: 190f);
         PageStaging.LeanBack(self.Root, 10f);
-        Tappable(self, "pop-5");
         Travels(mirrorSelf, TravelerType.Mirror, MirrorSelfWalk.Value);
     }
 
@@ -135,12 +135,9 @@ public static class PageTwo
     private static void BuildStage(SceneObject page, SkinnedMeshRenderer portal)
     {
         var stage = KitObjects.Group(page, "Stage", Vector3.Zero);
-        var realGlow = PageEffects.HiddenBurst(stage, "Room glow", new Burst(new ColorRange(Color.FromHex("FFE9A8"), Color.White), Count: 10, Radius: 0.5f,
-            Speed: 0.08f, Lifetime: 2.5f, Size: 0.05f, Gravity: -0.01f, Stars: false, Shape: ParticleShape.Hemisphere));
-        var mirrorGlitter = PageEffects.HiddenBurst(stage, "Mirror glitter", new Burst(new ColorRange(MirrorShapes.PaleTeal, Color.White), Count: 24, Radius: 0.7f,
-            Speed: 0.12f, Lifetime: 3f, Size: 0.06f, Gravity: -0.02f, Shape: ParticleShape.Hemisphere));
-        var swirl = PageEffects.HiddenBurst(stage, "Portal swirl", new Burst(new ColorRange(Color.White, MirrorShapes.PaleTeal), Count: 30, Radius: 0.2f,
-            Speed: 0.6f, Lifetime: 1.2f, Size: 0.07f));
+        var realGlow = Glitter(stage, "Room glow", new ColorRange(Color.FromHex("FFE9A8"), Color.White), 0.5f, 6f, 0.05f);
+        var mirrorGlitter = Glitter(stage, "Mirror glitter", new ColorRange(MirrorShapes.PaleTeal, Color.White), 0.7f, 14f, 0.06f);
+        var swirl = Glitter(stage, "Portal swirl", new ColorRange(Color.White, MirrorShapes.PaleTeal), 0.2f, 40f, 0.07f);
         realGlow.Transform.LocalPosition = Diorama.At(0f, -0.2f);
         mirrorGlitter.Transform.LocalPosition = Diorama.At(0f, -0.2f);
         swirl.Transform.LocalPosition = Diorama.At(0f, MirrorZ) + GlassCentre;
@@ -165,6 +162,33 @@ public static class PageTwo
     }
 
     // ---- helpers ---------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Glitter that keeps rising gently while its object is active, for the pools to switch: looping, so
+    /// showing it again starts no timer of its own.
+    /// </summary>
+    private static SceneObject Glitter(SceneObject parent, string name, ColorRange colors, float radius, float rate, float size)
+    {
+        var o = KitObjects.Group(parent, name, Vector3.Zero);
+        o.AddComponent<ParticleSystem>(p =>
+        {
+            p.Duration = 1f;
+            p.RateOverTime = rate;
+            p.MaxParticles = (int)(rate * 2.5f) + 1;
+            p.Shape = ParticleShape.Hemisphere;
+            p.ShapeRadius = radius;
+            p.StartSpeed = new FloatRange(0.05f, 0.15f);
+            p.StartLifetime = new FloatRange(1.2f, 2f);
+            p.StartSize = new FloatRange(size * 0.6f, size);
+            p.StartColor = colors;
+            p.GravityModifier = -0.01f;
+            p.SimulationSpace = ParticleSimulationSpace.World;
+            p.ColorOverLifetime = new ColorGradient((0f, Color.White.WithAlpha(0f)), (0.2f, Color.White), (1f, Color.White.WithAlpha(0f)));
+        });
+        o.GetComponent<ParticleSystemRenderer>()!.SharedMaterial = PageEffects.GlowingDots(o.World);
+        o.SetActive(false);
+        return o;
+    }
 
     /// <summary>Makes <paramref name="group"/> a traveler of <paramref name="side"/>, its world switched by <paramref name="cycle"/>.</summary>
     private static void Travels(SceneObject group, TravelerType side, AnimatorDefinition cycle)
@@ -224,7 +248,6 @@ public static class PageTwo
             .AddEvent(MirrorWorldAt, nameof(RendererController.RendererAOff))
             .AddEvent(MirrorWorldAt, nameof(RendererController.RendererCOff))
             .AddEvent(MirrorWorldAt + 0.05f, nameof(RendererController.RendererBOn))
-            .AddEvent(MirrorWorldAt + 3f, nameof(RendererController.RendererBOn))
             .Property<ShouldObjectBeEnabledScript>("", nameof(ShouldObjectBeEnabledScript.shouldBeEnabled), Switch((0f, false), (TransitionAt, true)))));
 
     /// <summary>The mirror world is lit in a cooler, silvery light than the room.</summary>
