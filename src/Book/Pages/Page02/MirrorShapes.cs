@@ -70,6 +70,13 @@ internal static class MirrorShapes
         return sculpt.Build();
     });
 
+    /// <summary>The mirror world's side of the glass: a pale teal oval that fills the big mirror's frame, brightening to its middle.</summary>
+    public static Mesh Shimmer() => KitMeshes.Get("Mirror.Shimmer", static () => new Sculpt("Shimmer")
+        .Blob(Vector3.Zero, new Vector3(0.2f, 0.276f, 0.004f), Teal)
+        .Blob(new Vector3(0f, 0f, 0.002f), new Vector3(0.15f, 0.21f, 0.004f), PaleTeal)
+        .Blob(new Vector3(0f, 0f, 0.004f), new Vector3(0.08f, 0.11f, 0.004f), Color.FromHex("E8FFFB"))
+        .Build());
+
     /// <summary>The portal: a glowing ring that fits inside the big mirror's glass, facing +Z.</summary>
     public static Mesh PortalRing() => KitMeshes.Get("Mirror.Portal", static () => new Sculpt("Portal")
         .Add(MeshBuilder.Torus(0.16f, 0.022f, 28, 8), Matrix4x4.CreateRotationX(MathF.PI * 0.5f) * Matrix4x4.CreateScale(1f, 1.38f, 1f), PaleTeal)

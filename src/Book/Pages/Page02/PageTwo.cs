@@ -115,7 +115,8 @@ public static class PageTwo
 
     /// <summary>
     /// The portal in the big mirror's frame: a glowing ring, drawn as a skinned mesh that follows a spinning
-    /// bone, on the mirror world's side. The mirror room's clean-up watches it.
+    /// bone, over the mirror world's shimmering glass, on the mirror world's side. The mirror room's clean-up
+    /// watches the ring.
     /// </summary>
     private static SkinnedMeshRenderer BuildPortal(SceneObject mirror)
     {
@@ -126,6 +127,7 @@ public static class PageTwo
         ring.RootBone = spin.Transform;
         ring.SharedMaterial = KitMaterials.Of(portal.World).For(Look.Glow);
         spin.AddComponent<AnimationController>(c => c.Definition = PortalSpin.Value);
+        KitObjects.Part(portal, "Shimmer", MirrorShapes.Shimmer(), Look.Glow, new Vector3(0f, 0f, -0.006f));
         Travels(portal, TravelerType.Mirror, WorldCycle.Value);
         return ring;
     }
