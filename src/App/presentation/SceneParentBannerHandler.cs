@@ -6,6 +6,7 @@ namespace Tindlewick.App;
 
 public sealed class SceneParentBannerHandler : Behaviour
 {
+    /// <summary>The menu controller, set with the banner in the scene; no operation of the handler uses it.</summary>
     public UIButtonFunctions? buttonFunctions;
     public SceneObject? pointCameraBanner;
 

@@ -224,7 +224,9 @@ public static class CoverScene
             .AddEvent(13f, "DisableQuenby3D")
             .Scale("Quenby 3D", Axis.X, pop).Scale("Quenby 3D", Axis.Y, pop).Scale("Quenby 3D", Axis.Z, pop)
             .EulerRotation("Quenby 3D/Model", Axis.X, cast)
-            .EulerRotation("Horse 3D/Model", Axis.X, rear);
+            .EulerRotation("Horse 3D/Model", Axis.X, rear)
+            .Scale("Quenby 3D/Model", Axis.Y, Breathing(1.7f, 0.035f))
+            .Scale("Horse 3D/Model", Axis.Y, Breathing(2.1f, 0.025f));
         var afterglow = new AnimationClip("Afterglow", 4f, loop: true);
         var definition = new AnimatorDefinition("Wand duel");
         definition.AddState("Duel", duel);
@@ -232,6 +234,16 @@ public static class CoverScene
         definition.AddTransition("Duel", "Afterglow").AtExitTime(1f);
         return definition;
     });
+
+    /// <summary>A breath in and out every <paramref name="period"/> seconds, all through the duel, so the models are never still.</summary>
+    private static AnimationCurve Breathing(float period, float amount)
+    {
+        int breaths = (int)(DuelLength / period);
+        var keys = new (float, float)[breaths * 2 + 2];
+        for (int k = 0; k <= breaths * 2; k++) keys[k] = (k * period * 0.5f, k % 2 == 0 ? 1f : 1f + amount);
+        keys[^1] = (DuelLength, 1f);
+        return Smooth(keys);
+    }
 
     private static readonly Lazy<AnimatorDefinition> BeamFlicker = new(() =>
     {
