@@ -26,6 +26,9 @@ public static class PageScenes
             case PageId.VantrelleCover or PageId.SkelloryCover:
                 SiblingCoverScene.Build(root);
                 break;
+            case PageId.Page12:
+                PageTwelve.Build(root);
+                break;
             case PageId.Page13:
                 PageThirteen.Build(root);
                 break;
