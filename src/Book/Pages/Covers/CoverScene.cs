@@ -54,7 +54,7 @@ public static class CoverScene
             m.mirrorRedIdle = [effects.MirrorGlow("Red mirror glow", RedMirrorAt, Red)];
             m.quenbyWandGravity = [effects.Beam("Gravity beam", QuenbyWand, Middle, Violet), effects.Sparkles("Gravity sparkles", QuenbyWand, Violet)];
             m.quenbyGravityBlast = [effects.Blast("Gravity blast", Middle, Violet)];
-            m.gravityOrb = [effects.Orb("Gravity orb", Middle + new Vector3(0f, 0.1f, 0f))];
+            m.gravityOrb = [effects.Orb("Gravity orb", Middle + new Vector3(0f, 0.38f, 0.1f))];
         });
         duel.AddComponent<CoverObjectDisableManager>(m =>
         {
@@ -163,9 +163,9 @@ public static class CoverScene
         public SceneObject Orb(string name, Vector3 at)
         {
             var o = KitObjects.Group(duel, name, at);
-            var model = KitObjects.Part(o, Motions.ModelPath, KitMeshes.Get("Cover.Orb", static () => new Sculpt("Orb").Ball(Vector3.Zero, 0.09f, Color.FromHex("F2E2FF")).Build()), Look.Glow);
+            var model = KitObjects.Part(o, Motions.ModelPath, KitMeshes.Get("Cover.Orb", static () => new Sculpt("Orb").Ball(Vector3.Zero, 0.1f, Color.FromHex("B98CFF")).Ball(new Vector3(-0.03f, 0.03f, -0.05f), 0.045f, Color.FromHex("F6EEFF")).Build()), Look.Glow);
             KitObjects.Part(model, "Halo", KitMeshes.Get("Cover.OrbHalo", static () => new Sculpt("Orb halo")
-                .Ball(Vector3.Zero, 0.15f, Violet.WithAlpha(0.4f)).Ball(Vector3.Zero, 0.24f, Violet.WithAlpha(0.15f)).Build()), Look.Soft);
+                .Ball(Vector3.Zero, 0.16f, Violet.WithAlpha(0.45f)).Ball(Vector3.Zero, 0.26f, Violet.WithAlpha(0.18f)).Build()), Look.Soft);
             Motions.Animate(o, PropMotion.Bob);
             PageEffects.Trail(model, new ColorRange(Violet, Color.White), 0.05f);
             o.AddComponent<Light>(l =>
