@@ -79,4 +79,19 @@ public sealed class TrackingCoachTests : IDisposable
         t.StepSeconds(TrackingCoach.SteadySeconds);
         Assert.Equal(LanguageHub.chineseLanguage["PointCamera"].outputText, label.Text);
     }
+
+    [Fact]
+    public void CoachingRunsItsFramesWithoutAllocating()
+    {
+        ClassState.StartedHub(t, "English");
+        var label = t.Create<UIText>("banner text");
+        var translator = label.SceneObject.AddComponent<TranslatorScript>(s => s.plaintextKey = "PointCamera");
+        label.SceneObject.AddComponent<TrackingCoach>(c => c.translator = translator);
+        HoldPhone(0.6f, 0f, 90f);
+        t.StepSeconds(1.0);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        t.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
