@@ -44,4 +44,15 @@ public sealed class CoverAndMirrorPagesTests
         Assert.Same(manager.MaterialPageB, storybook.GetSharedMaterial(BackCoverManager.LeftPageSlot));
         Assert.Same(manager.MaterialWrittenPage, storybook.GetSharedMaterial(BackCoverManager.RightPageSlot));
     }
+
+    [Theory]
+    [InlineData(PageId.Page2, "Mirror")]
+    [InlineData(PageId.Cover, "Duel/Mirror")]
+    public void TappingAMagicMirrorMakesItSparkle(PageId page, string mirror)
+    {
+        using var book = new BookOverPage(page);
+        var glass = book.OnPage(mirror);
+        book.TapOn(glass);
+        Assert.True(glass.Transform.Find("Sparkles")!.SceneObject.ActiveSelf);
+    }
 }

@@ -70,7 +70,7 @@ public static class CoverScene
         PageGround.AddTapSparkles(page, new ColorRange(Gold, Violet), "pop-4");
     }
 
-    // ---- the two magic mirrors, gold-framed, turned a little towards the middle ---------------------------
+    // ---- the two magic mirrors, gold-framed, turned a little towards the middle; a tap makes them sparkle --
 
     private static void BuildMirrors(SceneObject duel)
     {
@@ -78,10 +78,16 @@ public static class CoverScene
         {
             var mirror = Props.Mirror(duel, at, facing, tappable: true);
             mirror.Transform.LocalScale = new Vector3(MirrorScale);
+            Motions.Animate(mirror, PropMotion.Sway);
             var chime = PageSounds.Add(mirror, "pluck-5", 0.5f);
-            var sway = Motions.Animate(mirror, PropMotion.Sway);
             mirror.AddComponent<SceneSoundOnClick>(s => s.soundArray = [chime]);
-            mirror.AddComponent<SceneClickAnimatorManager>(m => m.objectAnimator = [sway]);
+            var sparkles = PageEffects.HiddenBurst(mirror, "Sparkles", new Burst(new ColorRange(Gold, Color.White), Count: 16, Radius: 0.1f, Speed: 0.4f));
+            sparkles.Transform.LocalPosition = MirrorGlass / MirrorScale + new Vector3(0f, 0f, 0.05f);
+            mirror.AddComponent<SceneEnableObjectOnClick>(s =>
+            {
+                s.Objects = [sparkles];
+                s.startObjectDisabled = false;
+            });
         }
     }
 

@@ -46,9 +46,16 @@ public static class PageTwo
         var glass = mirror.Transform.Find("Model/Glass")!.SceneObject;
         Travels(glass, TravelerType.Back, WorldCycle.Value);
         var controller = Motions.Animate(mirror, PropMotion.Twinkle);
+        controller.Speed = 0.4f;
         var chime = PageSounds.Add(mirror, "sparkle", 0.6f);
         mirror.AddComponent<SceneSoundOnClick>(s => s.soundArray = [chime]);
-        controller.Speed = 0.4f;
+        var sparkles = PageEffects.HiddenBurst(mirror, "Sparkles", new Burst(new ColorRange(Color.White, MirrorShapes.PaleTeal), Count: 18, Radius: 0.12f, Speed: 0.4f));
+        sparkles.Transform.LocalPosition = GlassCentre / MirrorScale + new Vector3(0f, 0f, 0.05f);
+        mirror.AddComponent<SceneEnableObjectOnClick>(s =>
+        {
+            s.Objects = [sparkles];
+            s.startObjectDisabled = false;
+        });
         foreach (var (x, z) in new[] { (-0.68f, 0.55f), (0.7f, 0.5f) })
         {
             var small = Props.Mirror(page, Diorama.At(x, z), facing: 180f - x * 30f, frame: MirrorShapes.Silver);
