@@ -12,6 +12,8 @@ public static class DesktopApp
     public static int Run(CommandLine options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (options.IconDirectory is { } icons)
+            return WindowIcon.WriteAll(icons) ? 0 : 1;
         if (!options.Headless && DisplayCheck.FindProblem() is { } noWindow)
         {
             Console.Error.WriteLine($"tindlewick: {noWindow}; run it in a desktop session, under xvfb-run, or without a window with --headless --frames N");

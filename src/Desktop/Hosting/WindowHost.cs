@@ -63,6 +63,7 @@ public sealed class WindowHost
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(WindowFit.MinimumWidth, WindowFit.MinimumHeight);
+            WindowIcon.Set();
             placement.Open();
             return RunOpenWindow(placement, sound);
         }
