@@ -55,6 +55,7 @@ public static class DesktopApp
             WrapInput = session.WrapInput,
             ShouldClose = () => session.IsReplayFinished,
             IsPageShown = () => session.IsPageShown,
+            CanDragTable = () => session.Phone is { IsLifted: false },
         }.Run();
     }
 }

@@ -41,6 +41,9 @@ public sealed class WindowHost
     /// <summary>Asked once per frame; true closes the window (a replay that ran to its end).</summary>
     public Func<bool>? ShouldClose { get; init; }
 
+    /// <summary>Whether a right-drag moves the phone over the table now; the cursor shows a grab hand then.</summary>
+    public Func<bool> CanDragTable { get; init; } = static () => false;
+
     /// <summary>Asked once per frame while measuring the frame rate: counting starts with the first true.</summary>
     public Func<bool> IsPageShown { get; init; } = static () => true;
 
@@ -87,6 +90,8 @@ public sealed class WindowHost
         if (capture is not null)
             world.Loop.Add(FramePhase.Overlay, capture);
         world.Loop.Add(FramePhase.Overlay, overlay);
+        var cursor = new WindowCursor(CanDragTable);
+        world.Loop.Add(FramePhase.Overlay, cursor);
         IInputSource input = new MouseKeyboardInput();
         world.Input.Source = WrapInput?.Invoke(input) ?? input;
         world.ScreenCapture.Reader = new WindowScreenReader();
@@ -97,6 +102,7 @@ public sealed class WindowHost
         finally
         {
             world.Input.Source = null;
+            world.Loop.Remove(FramePhase.Overlay, cursor);
             world.Loop.Remove(FramePhase.Overlay, overlay);
             if (capture is not null)
                 world.Loop.Remove(FramePhase.Overlay, capture);

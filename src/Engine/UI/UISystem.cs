@@ -94,6 +94,16 @@ public sealed class UISystem : IFrameSystem, IPointerOverUI
         return null;
     }
 
+    /// <summary>
+    /// The running control a touch at <paramref name="screenPosition"/> would press now (interactable or
+    /// not): the nearest one on the graphic hit or above it, up to its canvas; null over no control.
+    /// </summary>
+    public UISelectable? FindControlAt(Vector2 screenPosition)
+    {
+        var graphic = FindGraphicAt(screenPosition);
+        return graphic != null ? ControlOf(graphic) : null;
+    }
+
     /// <summary>Replaces the contents of <paramref name="results"/> with the enabled canvases in drawing order (bottom first).</summary>
     public void GetCanvasesInDrawOrder(List<Canvas> results)
     {
