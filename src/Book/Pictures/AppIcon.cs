@@ -28,7 +28,8 @@ public static class AppIcon
         s.Ellipse(brim + new Vector2(6f, -6f), new Vector2(132f, 28f), PicturePalette.GroundShadow);
         PictureProps.WizardHat(s, brim, hatWidth, hatHeight, PicturePalette.QuenbyHat, PicturePalette.QuenbyHatLight, PicturePalette.Gold, stars: true, lean: lean);
         PictureProps.Sparkle(s, brim + new Vector2(lean * hatWidth + 40f, hatHeight + 14f), 34f, PicturePalette.Cream);
-        texture.Apply();
+        // An icon is printed on nothing: no paper grain.
+        s.Finish(strength: 0f, cellSize: 1f, seed: 0);
         return texture;
     }
 

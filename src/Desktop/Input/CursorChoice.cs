@@ -38,7 +38,7 @@ public static class CursorChoice
         var ui = world.UI;
         if (ui.FindGraphicAt(pointer) != null)
             return ui.FindControlAt(pointer) is { Interactable: true } ? CursorShape.PointingHand : CursorShape.Arrow;
-        var camera = Camera.FindMain(world);
+        var camera = world.MainCamera;
         if (camera == null || !CastUnderPointer(world, camera, pointer, out var hit))
             return CursorShape.Arrow;
         return AnswersTap(hit) ? CursorShape.PointingHand : CursorShape.Arrow;
