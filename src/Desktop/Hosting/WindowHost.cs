@@ -83,7 +83,7 @@ public sealed class WindowHost
     {
         var fonts = FontLibrary.Load(FontLibrary.DefaultDirectory);
         var renderer = FrameRenderer.Load(fonts, options.Antialias);
-        var overlay = new DebugOverlay(fonts, renderer.TextPainter);
+        var overlay = new DebugOverlay(fonts, renderer.TextPainter, ControlsHelp.Text(world.DataFolder.Path, options.ScriptPath));
         var capture = options.ScreenshotPath is { } path ? new ScreenshotCapture(path, options.ScreenshotAfterSeconds) : null;
         var meter = options.MeasureFpsSeconds is { } seconds ? new FrameRateMeter(seconds, options.WarmUpSeconds) : null;
         string counts = "";

@@ -1,0 +1,21 @@
+// The F1 panel's text: the controls, how to replay a flow, and this run's data folder, the home folder
+// written as "~" so the line stays short enough for a narrow window.
+
+namespace Tindlewick.Desktop.Tests;
+
+public class ControlsHelpTests
+{
+    [Fact]
+    public void The_help_lists_the_controls_the_replay_option_and_the_data_folder_in_use()
+    {
+        var home = Environment.GetEnvironmentVariable("HOME")!;
+
+        var plain = ControlsHelp.Text(Path.Combine(home, ".local/share/tindlewick"), scriptPath: null);
+        var replaying = ControlsHelp.Text("/srv/saves", "flows/page3.txt");
+
+        foreach (var control in new[] { "Left mouse", "Right-drag", "W A S D", "wheel", "Page Up", "Home / End", "1 to 9", "Space", "Escape", "F1", "F3", "F11" })
+            Assert.Contains(control, plain);
+        Assert.EndsWith("Replay a flow: tindlewick --script FILE\nSaved files: ~/.local/share/tindlewick", plain);
+        Assert.EndsWith("Replaying flows/page3.txt (--script FILE)\nSaved files: /srv/saves", replaying);
+    }
+}
