@@ -35,9 +35,8 @@ public static class CursorChoice
         ArgumentNullException.ThrowIfNull(world);
         if (draggingTable)
             return CursorShape.Grab;
-        var ui = world.UI;
-        if (ui.FindGraphicAt(pointer) != null)
-            return ui.FindControlAt(pointer) is { Interactable: true } ? CursorShape.PointingHand : CursorShape.Arrow;
+        if (world.UI.FindGraphicAt(pointer) is { } graphic)
+            return UISystem.ControlOf(graphic) is { Interactable: true } ? CursorShape.PointingHand : CursorShape.Arrow;
         var camera = world.MainCamera;
         if (camera == null || !CastUnderPointer(world, camera, pointer, out var hit))
             return CursorShape.Arrow;

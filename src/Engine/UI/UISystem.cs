@@ -94,16 +94,6 @@ public sealed class UISystem : IFrameSystem, IPointerOverUI
         return null;
     }
 
-    /// <summary>
-    /// The running control a touch at <paramref name="screenPosition"/> would press now (interactable or
-    /// not): the nearest one on the graphic hit or above it, up to its canvas; null over no control.
-    /// </summary>
-    public UISelectable? FindControlAt(Vector2 screenPosition)
-    {
-        var graphic = FindGraphicAt(screenPosition);
-        return graphic != null ? ControlOf(graphic) : null;
-    }
-
     /// <summary>Replaces the contents of <paramref name="results"/> with the enabled canvases in drawing order (bottom first).</summary>
     public void GetCanvasesInDrawOrder(List<Canvas> results)
     {
@@ -235,8 +225,11 @@ public sealed class UISystem : IFrameSystem, IPointerOverUI
         if (input.GetKeyDown(Key.Enter)) field.EndEdit();
     }
 
-    /// <summary>The nearest running control on the graphic's object or above it, up to its canvas.</summary>
-    private static UISelectable? ControlOf(UIGraphic graphic)
+    /// <summary>
+    /// The control a touch on <paramref name="graphic"/> presses (interactable or not): the nearest running
+    /// one on the graphic's object or above it, up to its canvas; null when there is none.
+    /// </summary>
+    public static UISelectable? ControlOf(UIGraphic graphic)
     {
         for (var t = graphic.Transform; t != null; t = t.Parent)
         {
