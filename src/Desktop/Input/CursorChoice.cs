@@ -2,7 +2,7 @@
 // would reach (a UI control that can be pressed, or a collider that a touch listener or a press
 // answers), a grab hand while the table is dragged, the arrow elsewhere. It asks the scene the way a
 // touch would: UI first, then the main camera's ray through the pointer, through the frame's shared
-// touch hits, so while the finger is down it reads the very hit the listeners read.
+// touch hits, so while the finger is down it reads the very hit the listeners read and casts nothing.
 using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
@@ -20,8 +20,8 @@ public enum CursorShape
 
 public static class CursorChoice
 {
-    /// <summary>The mouse pointer is finger 0, held or not.</summary>
-    public const int PointerFinger = 0;
+    /// <summary>The finger id the pointer asks the touch hits with while no finger is down under it: one no finger has.</summary>
+    public const int HoverFinger = InputState.MaxFingers;
 
     private static readonly ConcurrentDictionary<Type, bool> AnswersPressesByType = new();
 
@@ -43,9 +43,23 @@ public static class CursorChoice
         return AnswersTap(hit) ? CursorShape.PointingHand : CursorShape.Arrow;
     }
 
-    // The ray a touch listener casts for a finger at the pointer: same camera, reach, layers and triggers.
-    private static bool CastUnderPointer(World world, Camera camera, Vector2 pointer, out RaycastHit hit) =>
-        world.Physics.Raycast(camera.ScreenPointToRay(pointer), out hit, TouchListener.RayLength, Physics.DefaultRaycastLayers, hitTriggers: true);
+    // The query a touch listener makes for a finger at the pointer (same camera, reach, layers and
+    // triggers). With the finger down there, this frame's listeners have already made it, so the answer
+    // is theirs and nothing is cast; a hovering pointer costs one cast per frame.
+    private static bool CastUnderPointer(World world, Camera camera, Vector2 pointer, out RaycastHit hit)
+    {
+        var touch = new Touch(HoverFinger, pointer, Vector2.Zero, TouchPhase.Stationary);
+        var input = world.Input;
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            if (input.GetTouch(i).Position == pointer)
+            {
+                touch = input.GetTouch(i);
+                break;
+            }
+        }
+        return world.TouchHits.Raycast(camera, touch, out hit, TouchListener.RayLength, Physics.DefaultRaycastLayers, hitTriggers: true);
+    }
 
     // A press reaches the behaviours of the collider's own object; a touch listener answers hits on its
     // object or below it, on the layers it listens to.

@@ -11,7 +11,7 @@ public class AppIconTests
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void Every_size_is_a_tile_with_clear_corners_and_the_purple_hat_in_the_middle(int size)
+    public void EverySizeIsATileWithClearCornersAndThePurpleHatInTheMiddle(int size)
     {
         var icon = AppIcon.Paint(size);
 
@@ -25,7 +25,7 @@ public class AppIconTests
     }
 
     [Fact]
-    public void The_icon_comes_out_the_same_every_time()
+    public void TheIconComesOutTheSameEveryTime()
     {
         Assert.True(PictureMeasures.SamePixels(AppIcon.Paint(64), AppIcon.Paint(64)));
     }

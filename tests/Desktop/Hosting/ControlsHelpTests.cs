@@ -6,7 +6,7 @@ namespace Tindlewick.Desktop.Tests;
 public class ControlsHelpTests
 {
     [Fact]
-    public void The_help_lists_the_controls_the_replay_option_and_the_data_folder_in_use()
+    public void TheHelpListsTheControlsTheReplayOptionAndTheDataFolderInUse()
     {
         var home = Environment.GetEnvironmentVariable("HOME")!;
 

@@ -38,7 +38,7 @@ public sealed class ProgramStartTests : IDisposable
     }
 
     [Fact]
-    public void Help_prints_the_usage_as_whole_lines_and_exits_cleanly()
+    public void HelpPrintsTheUsageAsWholeLinesAndExitsCleanly()
     {
         var (code, output, errors) = RunProgram(Unset, ["--help"]);
 

@@ -58,20 +58,30 @@ public sealed class CursorChoiceTests : IDisposable
     [InlineData("empty table", true, CursorShape.Grab)]
     [InlineData("listener", true, CursorShape.Grab)]
     [InlineData("button", true, CursorShape.Grab)]
-    public void The_cursor_tells_whether_a_tap_there_would_be_answered(string place, bool draggingTable, CursorShape expected)
+    public void TheCursorTellsWhetherATapThereWouldBeAnswered(string place, bool draggingTable, CursorShape expected)
     {
         Assert.Equal(expected, CursorChoice.Choose(test.World, places[place], draggingTable));
     }
 
     [Fact]
-    public void With_the_finger_down_the_cursor_reads_the_hit_the_listeners_read()
+    public void WithTheFingerDownTheCursorReadsTheHitTheListenersCastAndHoveringCastsOncePerFrame()
     {
         var listener = test.World.Find("listener")!.GetComponent<TapListener>()!;
+        var hits = test.World.TouchHits;
         test.TouchDown(places["listener"]);
         test.Step();
+        int listenersCasts = hits.CastsThisFrame;
 
-        Assert.Equal(1, listener.Touches);
         Assert.Equal(CursorShape.PointingHand, CursorChoice.Choose(test.World, places["listener"], draggingTable: false));
+        Assert.Equal(1, listener.Touches);
+        Assert.Equal(listenersCasts, hits.CastsThisFrame);
+
+        test.TouchUp();
+        test.Step(2);
+        Assert.Equal(0, hits.CastsThisFrame);
+        Assert.Equal(CursorShape.PointingHand, CursorChoice.Choose(test.World, places["listener"], draggingTable: false));
+        Assert.Equal(CursorShape.PointingHand, CursorChoice.Choose(test.World, places["listener"], draggingTable: false));
+        Assert.Equal(1, hits.CastsThisFrame);
     }
 
     private SceneObject Collider(string name, float x, float y, SceneObject? parent = null)

@@ -33,7 +33,7 @@ public sealed class WindowPlacementTests : IDisposable
     [InlineData("0 0 1920 1080", "2500 100 540 960", "690 60 540 960")]        // on a screen that is gone: centred on this one
     [InlineData("0 0 1920 1080 1920 0 1366 768", "2000 100 540 960", "2000 64 396 704")] // on the second screen: fitted to that one
     [InlineData("0 0 1920 1080", "100 100 20 30", "100 100 540 960")]         // a size no reader chose: the default size, in its place
-    public void The_window_opens_where_it_was_when_that_fits_and_fitted_to_the_screen_otherwise(string screens, string saved, string expected)
+    public void TheWindowOpensWhereItWasWhenThatFitsAndFittedToTheScreenOtherwise(string screens, string saved, string expected)
     {
         var placement = WindowFit.Choose(ParseScreens(screens), saved.Length == 0 ? null : ParsePlacement(saved));
 
@@ -41,7 +41,7 @@ public sealed class WindowPlacementTests : IDisposable
     }
 
     [Fact]
-    public void A_saved_placement_is_read_back_as_it_was_written()
+    public void ASavedPlacementIsReadBackAsItWasWritten()
     {
         Assert.Null(store.Load());
 
@@ -53,7 +53,7 @@ public sealed class WindowPlacementTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_file_is_kept_aside_the_window_opens_at_the_default_and_the_next_save_writes_afresh()
+    public void ADamagedFileIsKeptAsideTheWindowOpensAtTheDefaultAndTheNextSaveWritesAfresh()
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(WindowFile, """{"x":12,"y":""");
@@ -72,7 +72,7 @@ public sealed class WindowPlacementTests : IDisposable
     }
 
     [Fact]
-    public void A_file_with_a_size_too_small_to_use_is_ignored_with_a_warning()
+    public void AFileWithASizeTooSmallToUseIsIgnoredWithAWarning()
     {
         Assert.True(store.Save(new WindowPlacement(10, 10, 0, -4)));
         using var log = Log.Capture();
