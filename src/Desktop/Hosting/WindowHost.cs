@@ -3,7 +3,10 @@
 // window closes (or a screenshot or a frame-rate measurement ends the run). Each frame sets the UI's
 // screen size, steps the world with the measured frame time inside one raylib drawing pass (rendering,
 // end-of-frame tasks and the overlay are phases of that step), and paces itself by the app's target
-// frame rate. While the window is minimised no frame runs and the sound is held.
+// frame rate. While the window is minimised no frame runs and the sound is held. A request to end the
+// process (the session logging out, Ctrl-C in a terminal) closes the window as its close button does,
+// so the window's placement is saved on the way out.
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tindlewick.Engine;
 
@@ -23,6 +26,7 @@ public sealed class WindowHost
 
     private readonly World world;
     private readonly CommandLine options;
+    private volatile bool endRequested;
 
     public WindowHost(World world, CommandLine options)
     {
@@ -59,6 +63,8 @@ public sealed class WindowHost
             Log.Error("Window: no window could be opened (is there a display? scripts/run starts Xvfb when there is none)");
             return NoWindowExitCode;
         }
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestEnd);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestEnd);
         var placement = new WindowPlacementKeeper(new WindowPlacementStore(world.DataFolder));
         var sound = new RaylibAudioOutput();
         world.Audio.Output = sound;
@@ -122,7 +128,7 @@ public sealed class WindowHost
     {
         var ui = world.UI;
         double last = Raylib.GetTime();
-        while (!Raylib.WindowShouldClose())
+        while (!IsClosing)
         {
             placement.RunFrame();
             if (Raylib.IsWindowMinimized())
@@ -144,11 +150,20 @@ public sealed class WindowHost
         }
     }
 
-    private static void WaitWhileMinimised(WindowPlacementKeeper placement, RaylibAudioOutput sound)
+    private bool IsClosing => endRequested || Raylib.WindowShouldClose();
+
+    // Runs on a signal-handling thread: the window loop sees the flag before its next frame.
+    private void RequestEnd(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        endRequested = true;
+    }
+
+    private void WaitWhileMinimised(WindowPlacementKeeper placement, RaylibAudioOutput sound)
     {
         placement.Remember();
         sound.SuspendAll();
-        while (Raylib.IsWindowMinimized() && !Raylib.WindowShouldClose())
+        while (Raylib.IsWindowMinimized() && !IsClosing)
         {
             Thread.Sleep(MinimisedPollMilliseconds);
             Raylib.PollInputEvents();
