@@ -110,6 +110,7 @@ public sealed class WindowHost
         {
             world.Input.Source = null;
             world.Loop.Remove(FramePhase.Overlay, cursor);
+            cursor.Dispose();
             world.Loop.Remove(FramePhase.Overlay, overlay);
             if (capture is not null)
                 world.Loop.Remove(FramePhase.Overlay, capture);
