@@ -1,5 +1,5 @@
 // The app's icon, painted from the book's own art: Quenby's starry purple hat standing on the closed
-// book, on a tile with the cover's night-to-dusk sky. Painted in the same design units as the printed
+// book, on a starry tile in the teal of her robe. Painted in the same design units as the printed
 // pictures, so every size is the same drawing; the corners outside the rounded tile are transparent.
 
 using System.Numerics;

@@ -44,7 +44,7 @@ public sealed class WindowPlacementKeeper
         Raylib.ToggleBorderlessWindowed();
     }
 
-    /// <summary>Notes where the window is, before it is minimised or otherwise leaves the desktop.</summary>
+    /// <summary>Notes where the window is as it is minimised: a window on no screen has no place to read at the end.</summary>
     public void Remember()
     {
         if (!IsFullScreen)
