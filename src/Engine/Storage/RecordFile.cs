@@ -19,8 +19,6 @@ namespace Tindlewick.Engine;
 /// </summary>
 public sealed class RecordFile
 {
-    const string DamagedSuffix = ".bad";
-
     /// <summary>Record files in <paramref name="folder"/>.</summary>
     public RecordFile(DataFolder folder)
     {
@@ -99,26 +97,14 @@ public sealed class RecordFile
 
     static void SetAside(string path, string reason)
     {
-        for (var copy = 1; ; copy++)
+        try
         {
-            var asidePath = copy == 1 ? path + DamagedSuffix : $"{path}{DamagedSuffix}.{copy}";
-            if (Path.Exists(asidePath))
-                continue;
-            try
-            {
-                File.Move(path, asidePath, overwrite: false);
-                Log.Warning($"{path} {reason}; moved it aside as {asidePath} and started from the default record.");
-                return;
-            }
-            catch (IOException) when (Path.Exists(asidePath))
-            {
-                // Another writer took this name between the check and the move: try the next one.
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"{path} {reason} and could not be moved aside; it was left in place and the default record is used.", exception);
-                return;
-            }
+            var asidePath = SafeFile.MoveAside(path);
+            Log.Warning($"{path} {reason}; moved it aside as {asidePath} and started from the default record.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} {reason} and could not be moved aside; it was left in place and the default record is used.", exception);
         }
     }
 }
