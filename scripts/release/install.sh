@@ -22,7 +22,8 @@ while [[ $# -gt 0 ]]; do
     *) echo "install.sh: unknown option $1 (try --help)" >&2; exit 2 ;;
   esac
 done
-mkdir -p "$prefix"
+[[ "$action" == install ]] && mkdir -p "$prefix"
+[[ -d "$prefix" ]] || { echo "Tindlewick is not installed under $prefix (no such folder)." >&2; exit 1; }
 prefix="$(cd "$prefix" && pwd)"
 
 lib="$prefix/lib/tindlewick"
@@ -53,7 +54,7 @@ uninstall() {
   rm -f -- "$manifest"
   rm -rf -- "$lib"
   refresh_desktop
-  echo "Removed Tindlewick from $prefix. Saved books, trophies and photos are kept."
+  echo "Removed Tindlewick from $prefix. The saved settings, trophies, stickers and photos are kept."
 }
 
 install() {
