@@ -19,21 +19,21 @@ public static class ControlsHelp
         "F1: this help   F3: frame time   F11: full screen\n";
 
     /// <summary>
-    /// The panel's text for a run keeping its files in <paramref name="dataFolder"/> (shown with the
-    /// home folder as "~"), playing <paramref name="scriptPath"/> when one was given.
+    /// The panel's text for a run keeping its files in <paramref name="dataFolder"/> (inside
+    /// <paramref name="home"/>, when that is given, shown from "~"), playing <paramref name="scriptPath"/>
+    /// when one was given.
     /// </summary>
-    public static string Text(string dataFolder, string? scriptPath)
+    public static string Text(string dataFolder, string? scriptPath, string? home)
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
         var replay = scriptPath is null
             ? "Replay a flow: tindlewick --script FILE"
             : $"Replaying {scriptPath} (--script FILE)";
-        return $"{Controls}\n{replay}\nSaved files: {Shorten(dataFolder)}";
+        return $"{Controls}\n{replay}\nSaved files: {Shorten(dataFolder, home)}";
     }
 
-    private static string Shorten(string folder)
+    private static string Shorten(string folder, string? home)
     {
-        var home = Environment.GetEnvironmentVariable("HOME");
         if (string.IsNullOrEmpty(home) || home == "/")
             return folder;
         home = home.TrimEnd('/');

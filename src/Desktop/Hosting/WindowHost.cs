@@ -89,7 +89,7 @@ public sealed class WindowHost
     {
         var fonts = FontLibrary.Load(FontLibrary.DefaultDirectory);
         var renderer = FrameRenderer.Load(fonts, options.Antialias);
-        var overlay = new DebugOverlay(fonts, renderer.TextPainter, ControlsHelp.Text(world.DataFolder.Path, options.ScriptPath));
+        var overlay = new DebugOverlay(fonts, renderer.TextPainter, ControlsHelp.Text(world.DataFolder.Path, options.ScriptPath, Environment.GetEnvironmentVariable("HOME")));
         var capture = options.ScreenshotPath is { } path ? new ScreenshotCapture(path, options.ScreenshotAfterSeconds) : null;
         var meter = options.MeasureFpsSeconds is { } seconds ? new FrameRateMeter(seconds, options.WarmUpSeconds) : null;
         string counts = "";
