@@ -71,6 +71,13 @@ public sealed class CommandLine
 
     public AntialiasMode Antialias { get; private set; } = AntialiasMode.Auto;
 
+    /// <summary>
+    /// True for the runs whose pixels and budgets are written for the default 540 x 960 window: a replay
+    /// script, a screenshot, a frame-rate measurement. Such a run neither fits the window to the screen
+    /// nor remembers where it was.
+    /// </summary>
+    public bool WantsDefaultWindow => ScriptPath is not null || ScreenshotPath is not null || MeasureFpsSeconds is not null;
+
     /// <summary>Hidden, for packaging: write the app's icon at the desktop's usual sizes into this folder and exit.</summary>
     public string? IconDirectory { get; private set; }
 

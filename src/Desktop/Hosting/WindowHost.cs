@@ -1,5 +1,5 @@
 // The desktop window around one world: opens a portrait window where it was last time (fitted to the
-// screen), with the sound device, loads what drawing needs, then runs the world's frames until the
+// screen; a replay, screenshot or measurement opens at 540 x 960), with the sound device, loads what drawing needs, then runs the world's frames until the
 // window closes (or a screenshot or a frame-rate measurement ends the run). Each frame sets the UI's
 // screen size, steps the world with the measured frame time inside one raylib drawing pass (rendering,
 // end-of-frame tasks and the overlay are phases of that step), and paces itself by the app's target
@@ -65,7 +65,7 @@ public sealed class WindowHost
         }
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestEnd);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestEnd);
-        var placement = new WindowPlacementKeeper(new WindowPlacementStore(world.DataFolder));
+        var placement = new WindowPlacementKeeper(options.WantsDefaultWindow ? null : new WindowPlacementStore(world.DataFolder));
         var sound = new RaylibAudioOutput();
         world.Audio.Output = sound;
         try

@@ -1,6 +1,8 @@
 // The window's place on the desktop while the app runs: it opens where it was last time, fitted to the
 // screens there are now; F11 switches between the window and full screen; when the app ends, the
-// windowed placement is saved for the next run. Needs the open (still hidden) window.
+// windowed placement is saved for the next run. A run without a store (a replay, a screenshot, a
+// frame-rate measurement: their pixels and budgets are written for 540 x 960) opens at the default
+// size where the window library put it, and saves nothing. Needs the open (still hidden) window.
 using System.Numerics;
 using Raylib_cs;
 using Tindlewick.Engine;
@@ -10,21 +12,24 @@ namespace Tindlewick.Desktop;
 /// <summary>Restores, toggles and saves the window's placement; one per open window.</summary>
 public sealed class WindowPlacementKeeper
 {
-    private readonly WindowPlacementStore store;
+    private readonly WindowPlacementStore? store;
     private WindowPlacement? saved;
     private WindowPlacement windowed = new(0, 0, WindowFit.DefaultWidth, WindowFit.DefaultHeight);
 
-    public WindowPlacementKeeper(WindowPlacementStore store)
-    {
-        ArgumentNullException.ThrowIfNull(store);
-        this.store = store;
-    }
+    /// <param name="store">Where the placement is kept between runs; null for a window of the default size that remembers nothing.</param>
+    public WindowPlacementKeeper(WindowPlacementStore? store) => this.store = store;
 
     public static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>Moves and sizes the hidden window as <see cref="WindowFit.Choose"/> says, then shows it.</summary>
+    /// <summary>Moves and sizes the hidden window as <see cref="WindowFit.Choose"/> says (unless there is no store), then shows it.</summary>
     public void Open()
     {
+        if (store is null)
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            windowed = Current();
+            return;
+        }
         saved = store.Load();
         windowed = WindowFit.Choose(Screens(), saved);
         if (saved is null && windowed.height < WindowFit.DefaultHeight)
@@ -54,6 +59,8 @@ public sealed class WindowPlacementKeeper
     /// <summary>Saves the windowed placement (the one before full screen or minimising) when it changed.</summary>
     public void Save()
     {
+        if (store is null)
+            return;
         var last = IsFullScreen || Raylib.IsWindowMinimized() ? windowed : Current();
         if (saved is { } s && s.x == last.x && s.y == last.y && s.width == last.width && s.height == last.height)
             return;
