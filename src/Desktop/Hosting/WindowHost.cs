@@ -153,9 +153,12 @@ public sealed class WindowHost
 
     private bool IsClosing => endRequested || Raylib.WindowShouldClose();
 
-    // Runs on a signal-handling thread: the window loop sees the flag before its next frame.
+    // Runs on a signal-handling thread: the window loop sees the flag before its next frame. A second
+    // request, from someone tired of waiting, ends the process at once as it always did.
     private void RequestEnd(PosixSignalContext context)
     {
+        if (endRequested)
+            return;
         context.Cancel = true;
         endRequested = true;
     }
