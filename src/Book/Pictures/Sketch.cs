@@ -149,6 +149,13 @@ internal sealed class Sketch
         bool bold = false, float rotation = 0f, float outline = 0f) =>
         _painter.DrawText(text, ToPixels(at), Font(bold), Length(size), brush, Mirror(align), Turn(rotation), Length(outline));
 
+    /// <summary>Puts the picture into the texture as painted, without grain (icons, medals), and marks it changed. The sketch paints nothing afterwards.</summary>
+    public void FinishPlain()
+    {
+        _painter.Apply();
+        _painter.Dispose();
+    }
+
     /// <summary>
     /// Puts the picture into the texture with paper grain over it: every pixel brightened or darkened by up to
     /// <paramref name="strength"/>, in soft blotches about <paramref name="cellSize"/> design units wide over a fine

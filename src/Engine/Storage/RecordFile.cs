@@ -52,11 +52,11 @@ public sealed class RecordFile
         }
         catch (JsonException exception)
         {
-            SetAside(path, $"is damaged ({exception.Message})");
+            SetAsidePath(path, $"is damaged ({exception.Message})");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            SetAside(path, $"could not be read ({exception.Message})");
+            SetAsidePath(path, $"could not be read ({exception.Message})");
         }
         return false;
     }
@@ -95,7 +95,20 @@ public sealed class RecordFile
         }
     }
 
-    static void SetAside(string path, string reason)
+    /// <summary>
+    /// Moves the file <paramref name="fileName"/> aside as damaged, by the same rule as a load that fails to
+    /// parse (see the class remarks), for a caller whose record parsed but holds what it cannot use.
+    /// <paramref name="reason"/> completes the warning: "PATH {reason}; moved it aside as ...".
+    /// </summary>
+    /// <exception cref="ArgumentException">The name is not a plain file name (see <see cref="DataFolder.Resolve"/>).</exception>
+    public void SetAside(string fileName, string reason)
+    {
+        ArgumentNullException.ThrowIfNull(reason);
+        var path = Folder.Resolve(fileName);
+        if (File.Exists(path)) SetAsidePath(path, reason);
+    }
+
+    static void SetAsidePath(string path, string reason)
     {
         try
         {
