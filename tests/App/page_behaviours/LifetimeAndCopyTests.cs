@@ -64,7 +64,7 @@ public sealed class LifetimeAndCopyTests : IDisposable
     [Fact]
     public void ACopyThatEndedIsMadeAgainFromThePoolAndLivesItsWholeDelayAgain()
     {
-        var template = SceneObject.CreateTemplate("splash");
+        var template = SceneObject.CreateTemplate("splash", page.World);
         template.AddComponent<ParticleDestroy>(b => b.SecondsDelay = 1f);
         var maker = page.T.Create("maker", page.Page).AddComponent<SceneInstatiateObjectOnEvent>(b =>
             (b.objects, b.AsChild) = (new[] { template }, true));

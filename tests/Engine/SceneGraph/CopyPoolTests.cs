@@ -14,9 +14,9 @@ public sealed class CopyPoolTests : IDisposable
 
     private CopyPool Pool => t.World.Copies;
 
-    private static SceneObject MakeTemplate()
+    private SceneObject MakeTemplate()
     {
-        var template = SceneObject.CreateTemplate("bubble");
+        var template = SceneObject.CreateTemplate("bubble", t.World);
         template.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         var ball = new SceneObject("ball", template.Transform);
         ball.AddComponent<Recorder>(r => r.Label = "ball");
@@ -91,7 +91,7 @@ public sealed class CopyPoolTests : IDisposable
     [Fact]
     public void Taking_and_giving_back_warmed_up_copies_allocates_nothing()
     {
-        var template = SceneObject.CreateTemplate("sparkle");
+        var template = SceneObject.CreateTemplate("sparkle", t.World);
         template.AddComponent<Quiet>();
         new SceneObject("glint", template.Transform).AddComponent<Quiet>();
         var maker = t.Create("maker");
