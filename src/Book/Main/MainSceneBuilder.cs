@@ -13,6 +13,9 @@ namespace Tindlewick.Book;
 /// </summary>
 public sealed class MainSceneBuilder : ISceneBuilder
 {
+    /// <summary>The phone's camera object, a root of the scene; pages that switch it off find it by this name.</summary>
+    public const string ARCameraName = "ARCamera";
+
     private readonly PageId startPage;
 
     /// <param name="startPage">The picture the phone is held over when the scene starts.</param>
@@ -22,13 +25,14 @@ public sealed class MainSceneBuilder : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
-        var pictures = PictureBatch.Start(PictureBatch.OpeningOrder(startPage));
+        // The wood is needed first (the second step), the pictures from the fourth on: queue them in that order.
         var tableTop = Task.Run(() => PhysicalTextures.TableTop());
+        var pictures = PictureBatch.Start(PictureBatch.OpeningOrder(startPage));
         var ui = new UiKit();
         var world = scene.World;
 
         // The camera comes first: behaviours made after it take it as the main camera when created.
-        var cameraObject = scene.CreateObject("ARCamera");
+        var cameraObject = scene.CreateObject(ARCameraName);
         cameraObject.Tag = Camera.MainCameraTag;
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = Color.FromHex("2A2238");
@@ -38,10 +42,12 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var app = scene.CreateObject("App");
         app.AddComponent<SettingsManager>(m => m.appAudioMixer = world.Audio.Mixer);
         app.AddComponent<LanguageHub>();
+        app.AddComponent<AchievementsManager>();
+        var music = MainMusic.Build(app, Sounds);
         world.RenderSettings.AmbientColor = new Color(0.46f, 0.43f, 0.5f);
         var sun = scene.CreateObject("Room light");
         sun.Transform.LocalEulerAngles = new Vector3(55f, -35f, 0f);
-        sun.AddComponent<Light>(l => { l.Color = Color.FromHex("FFF1DD"); l.Intensity = 0.9f; });
+        var roomLight = sun.AddComponent<Light>(l => { l.Color = Color.FromHex("FFF1DD"); l.Intensity = 0.9f; });
         yield return 0.05f;
 
         TableWorld.BuildTable(scene, tableTop.GetAwaiter().GetResult());
@@ -60,6 +66,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
             f.uISounds = new[] { Sounds.Get("ui-click"), Sounds.Get("ui-open"), Sounds.Get("ui-close") };
         });
         var pointCamera = Banners.PointCamera(ui, canvas);
+        cameraObject.AddComponent<ARCameraBannerHandler>(h => h.pointCameraBanner = pointCamera);
         var (scanLoss, giveUp) = Banners.ScanLoss(ui, canvas);
         scanLoss.SetActive(false);
         var pauseHandler = app.AddComponent<ApplicationPauseHandler>(p =>
@@ -70,9 +77,13 @@ public sealed class MainSceneBuilder : ISceneBuilder
         });
         giveUp.AddClick(pauseHandler, nameof(ApplicationPauseHandler.UnpauseFromScanGain), true);
 
+        var menuParts = MenuButton.Build(ui, canvas, buttonFunctions);
+        AchievementsMenu.Build(ui, canvas, buttonFunctions, menuParts);
+        LeaveAppWindow.Build(ui, canvas, buttonFunctions);
+
         var saverObject = UiKit.Fill(canvas, "BatterySaver").SceneObject;
         Banners.SavingBattery(saverObject).SetActive(false);
-        saverObject.AddComponent<BatterySaver>();
+        saverObject.AddComponent<BatterySaver>(b => b.musicSources = [music.mainAudioSource!, music.findItAudioSource!]);
         yield return 0.15f;
 
         var targets = scene.CreateObject("ImageTargets");
@@ -81,17 +92,34 @@ public sealed class MainSceneBuilder : ISceneBuilder
         {
             var id = ids[i];
             var picture = pictures.Take(id);
-            var target = BuildTarget(id, picture, targets, pauseHandler, pointCamera);
+            var target = BuildTarget(id, picture, targets, new PageWiring(pauseHandler, buttonFunctions, pointCamera, roomLight));
+            if (id.Book() != BookKind.Tindlewick)
+                SiblingCoverScene.ShowWindow(target.Transform.GetChild(0).SceneObject, Banners.WrongBook(ui, canvas, id.Book(), picture, buttonFunctions));
             book.targets[(int)id] = target;
             book.papers[(int)id] = TableWorld.BuildPaper(id, picture, books.Transform);
             yield return 0.15f + 0.85f * (i + 1) / ids.Count;
+        }
+        LinkEyeSpyMarkers(targets, menuParts);
+        MainMusic.LinkPages(targets, music);
+    }
+
+    /// <summary>Every Eye Spy page lights the new-trophy markers of the menu button and of the achievements entry.</summary>
+    private static void LinkEyeSpyMarkers(SceneObject targets, MenuParts menu)
+    {
+        foreach (var game in targets.GetComponentsInChildren<HiddenItemPageScript>(includeInactive: true))
+        {
+            game.hamburgerButtonIndicator = menu.HamburgerMarker;
+            game.achievementButtonIndicator = menu.AchievementsMarker;
         }
     }
 
     /// <summary>The sounds of the main scene, rendered once per run.</summary>
     private static readonly SoundLibrary Sounds = new();
 
-    private static ImageTarget BuildTarget(PageId id, Texture picture, SceneObject parent, ApplicationPauseHandler pauseHandler, SceneObject pointCamera)
+    /// <summary>What every page scene is tied to in the main scene.</summary>
+    private readonly record struct PageWiring(ApplicationPauseHandler PauseHandler, UIButtonFunctions Menus, SceneObject PointCamera, Light RoomLight);
+
+    private static ImageTarget BuildTarget(PageId id, Texture picture, SceneObject parent, PageWiring wiring)
     {
         var o = new SceneObject("ImageTarget " + id.TargetName(), parent.Transform);
         var target = o.AddComponent<ImageTarget>(t =>
@@ -104,13 +132,19 @@ public sealed class MainSceneBuilder : ISceneBuilder
         o.AddComponent<MeshRenderer>().SharedMaterial = new Material("Target " + id.TargetName()) { MainTexture = picture };
         o.AddComponent<UIVuforiaBehavior>(v =>
         {
-            v.pauseHandler = pauseHandler;
-            v.pointCameraBanner = pointCamera;
+            v.pauseHandler = wiring.PauseHandler;
+            v.pointCameraBanner = wiring.PointCamera;
         });
 
         var page = new SceneObject(id.Title(), o.Transform);
         page.SetActive(false);
+        page.AddComponent<SceneParentBannerHandler>(h =>
+        {
+            h.buttonFunctions = wiring.Menus;
+            h.pointCameraBanner = wiring.PointCamera;
+        });
         PageScenes.Build(id, page);
+        PageLighting.UseRoomLight(page, wiring.RoomLight);
         return target;
     }
 }

@@ -45,7 +45,7 @@ public sealed class BookSession : IReplayHost, IFrameSystem
         world.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(startPage))).LoadScene(0);
         if (script != null) session.Player = new ScriptPlayer(world, script, session, null);
         world.Loop.Add(FramePhase.Overlay, session);
-        world.Loop.Add(FramePhase.Overlay, new StartupMeter());
+        world.Loop.Add(FramePhase.Overlay, new StartupMeter(() => session.IsPageShown));
         return session;
     }
 
@@ -61,7 +61,7 @@ public sealed class BookSession : IReplayHost, IFrameSystem
         get
         {
             var targets = world.Tracker.Targets;
-            for (int i = 0; i < targets.Count; i++)
+            for (int i = 0; i < targets.Length; i++)
                 if (targets[i].CurrentStatus != TrackingStatus.NO_POSE)
                     return true;
             return false;

@@ -19,8 +19,6 @@ namespace Tindlewick.Engine;
 /// </summary>
 public sealed class RecordFile
 {
-    const string DamagedSuffix = ".bad";
-
     /// <summary>Record files in <paramref name="folder"/>.</summary>
     public RecordFile(DataFolder folder)
     {
@@ -54,11 +52,11 @@ public sealed class RecordFile
         }
         catch (JsonException exception)
         {
-            SetAside(path, $"is damaged ({exception.Message})");
+            SetAsidePath(path, $"is damaged ({exception.Message})");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            SetAside(path, $"could not be read ({exception.Message})");
+            SetAsidePath(path, $"could not be read ({exception.Message})");
         }
         return false;
     }
@@ -97,28 +95,29 @@ public sealed class RecordFile
         }
     }
 
-    static void SetAside(string path, string reason)
+    /// <summary>
+    /// Moves the file <paramref name="fileName"/> aside as damaged, by the same rule as a load that fails to
+    /// parse (see the class remarks), for a caller whose record parsed but holds what it cannot use.
+    /// <paramref name="reason"/> completes the warning: "PATH {reason}; moved it aside as ...".
+    /// </summary>
+    /// <exception cref="ArgumentException">The name is not a plain file name (see <see cref="DataFolder.Resolve"/>).</exception>
+    public void SetAside(string fileName, string reason)
     {
-        for (var copy = 1; ; copy++)
+        ArgumentNullException.ThrowIfNull(reason);
+        var path = Folder.Resolve(fileName);
+        if (File.Exists(path)) SetAsidePath(path, reason);
+    }
+
+    static void SetAsidePath(string path, string reason)
+    {
+        try
         {
-            var asidePath = copy == 1 ? path + DamagedSuffix : $"{path}{DamagedSuffix}.{copy}";
-            if (Path.Exists(asidePath))
-                continue;
-            try
-            {
-                File.Move(path, asidePath, overwrite: false);
-                Log.Warning($"{path} {reason}; moved it aside as {asidePath} and started from the default record.");
-                return;
-            }
-            catch (IOException) when (Path.Exists(asidePath))
-            {
-                // Another writer took this name between the check and the move: try the next one.
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"{path} {reason} and could not be moved aside; it was left in place and the default record is used.", exception);
-                return;
-            }
+            var asidePath = SafeFile.MoveAside(path);
+            Log.Warning($"{path} {reason}; moved it aside as {asidePath} and started from the default record.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} {reason} and could not be moved aside; it was left in place and the default record is used.", exception);
         }
     }
 }

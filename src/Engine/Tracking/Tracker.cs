@@ -16,6 +16,10 @@ namespace Tindlewick.Engine;
 /// by <see cref="SwitchMargin"/> for <see cref="FramesToFind"/> frames: then the new one is reported found
 /// first and the old one lost after it, in the same frame, so page tracking never sees a gap between them.
 /// A DETECTED picture always reports TRACKED before it can be lost, so a loss is always a change from TRACKED.
+/// While the main camera is one that does not track (<see cref="Camera.TracksImages"/> false: the app has
+/// switched the AR camera off to show something else through another camera) the tracker holds: nothing is
+/// found or lost and every status stays as it was; when the AR camera is back, the followed picture is
+/// measured again and kept, or lost, as in any other frame.
 /// </summary>
 public sealed class Tracker : IFrameSystem
 {
@@ -34,7 +38,7 @@ public sealed class Tracker : IFrameSystem
 
     private const int Samples = 5;
 
-    private readonly List<ImageTarget> targets = new();
+    private readonly SlotList<ImageTarget> targets = new(static t => ref t.RegistrySlot);
     private readonly Plane3[] planes = new Plane3[6];
     private ImageTarget? followed;
     private ImageTarget? candidate;
@@ -46,7 +50,7 @@ public sealed class Tracker : IFrameSystem
     public IFrameSystem? Script { get; set; }
 
     /// <summary>The enabled targets, in the order they were enabled.</summary>
-    public IReadOnlyList<ImageTarget> Targets => targets;
+    public ReadOnlySpan<ImageTarget> Targets => targets.AsSpan();
 
     /// <summary>The picture being followed (found and not lost since), or null.</summary>
     public ImageTarget? Followed => followed;
@@ -68,6 +72,11 @@ public sealed class Tracker : IFrameSystem
             return;
         }
         var camera = world.MainCamera;
+        if (camera is { TracksImages: false })
+        {
+            ForgetCandidate();
+            return;
+        }
         if (followed is { CurrentStatus: TrackingStatus.DETECTED }) followed.ReportStatus(TrackingStatus.TRACKED);
         if (camera == null)
         {
@@ -126,9 +135,10 @@ public sealed class Tracker : IFrameSystem
     {
         ImageTarget? best = null;
         bestDistance = float.MaxValue;
-        for (int i = 0; i < targets.Count; i++)
+        var enabled = targets.AsSpan();
+        for (int i = 0; i < enabled.Length; i++)
         {
-            var target = targets[i];
+            var target = enabled[i];
             if (!target.IsPresent || !IsWellInView(MeasureAgainstPlanes(target, camera))) continue;
             float distance = DistanceFromCentre(target, camera);
             if (distance < bestDistance)
@@ -166,11 +176,11 @@ public sealed class Tracker : IFrameSystem
     {
         int inside = 0;
         for (int iu = 0; iu < Samples; iu++)
-        for (int iv = 0; iv < Samples; iv++)
-        {
-            var p = target.PointOnPicture((iu + 0.5f) / Samples, (iv + 0.5f) / Samples);
-            if (IsInside(p)) inside++;
-        }
+            for (int iv = 0; iv < Samples; iv++)
+            {
+                var p = target.PointOnPicture((iu + 0.5f) / Samples, (iv + 0.5f) / Samples);
+                if (IsInside(p)) inside++;
+            }
 
         Span<Vector3> corners = stackalloc Vector3[4];
         target.GetWorldCorners(corners);

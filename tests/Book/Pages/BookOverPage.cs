@@ -10,9 +10,11 @@ namespace Tindlewick.Book.Tests.Pages;
 
 public sealed class BookOverPage : IDisposable
 {
-    public BookOverPage(PageId page)
+    /// <param name="dataPath">The app's data folder, for a run that follows an earlier one; a fresh temporary one unless given.</param>
+    public BookOverPage(PageId page, string? dataPath = null)
     {
         T.FrameSeconds = 1.0 / 30.0;
+        if (dataPath != null) T.World.DataFolder = new DataFolder(dataPath);
         var loader = T.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(page)));
         Scene = loader.LoadScene(1);
         Page = Find("ImageTargets/ImageTarget " + page.TargetName()).Transform.GetChild(0).SceneObject;

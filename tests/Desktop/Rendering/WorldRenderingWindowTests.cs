@@ -14,7 +14,7 @@ public sealed class WorldRenderingWindowTests : IDisposable
     public void Dispose() => frame.Dispose();
 
     [Fact]
-    public void Objects_right_of_and_above_the_camera_are_drawn_right_and_up_lit_from_the_front()
+    public void ObjectsRightOfAndAboveTheCameraAreDrawnRightAndUpLitFromTheFront()
     {
         var camera = frame.AddCamera();
         frame.AddLightFromBehindTheCamera();
@@ -33,7 +33,7 @@ public sealed class WorldRenderingWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_face_turned_away_from_the_camera_is_not_drawn()
+    public void AFaceTurnedAwayFromTheCameraIsNotDrawn()
     {
         var camera = frame.AddCamera();
         var unlit = new Material { Unlit = true, Color = Color.White };
@@ -47,7 +47,7 @@ public sealed class WorldRenderingWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_texture_whose_bottom_row_is_red_is_drawn_red_at_the_bottom_on_a_mesh_and_in_the_UI()
+    public void ATextureWhoseBottomRowIsRedIsDrawnRedAtTheBottomOnAMeshAndInTheUI()
     {
         var camera = frame.AddCamera();
         var picture = new Texture(2, 2) { FilterMode = FilterMode.Point };
@@ -72,7 +72,7 @@ public sealed class WorldRenderingWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_mesh_whose_vertices_moved_is_drawn_where_they_are_now()
+    public void AMeshWhoseVerticesMovedIsDrawnWhereTheyAreNow()
     {
         var camera = frame.AddCamera();
         var mesh = MeshBuilder.Quad(1f, 1f);
@@ -97,7 +97,43 @@ public sealed class WorldRenderingWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_quarter_radial_fill_covers_the_quarter_from_twelve_to_three_o_clock()
+    public void AnImageShowsItsMaterialsTextureTintedTurnedByTheAngleAndMirroredByANegativeScale()
+    {
+        frame.AddCamera();
+        // Red on the left column, blue on the right; the material tints it half as bright.
+        var picture = new Texture(2, 1) { FilterMode = FilterMode.Point };
+        picture.SetPixels([new Color32(255, 0, 0), new Color32(0, 0, 255)]);
+        picture.Apply();
+        var canvas = frame.Create("Canvas").AddComponent<Canvas>();
+        var material = new Material { Unlit = true, MainTexture = picture, Color = new Engine.Color(0.5f, 0.5f, 0.5f) };
+        UIImage Image(string name, float x)
+        {
+            var o = new SceneObject(name, canvas.Transform);
+            o.AddComponent<UIRect>(r =>
+            {
+                r.AnchorMin = r.AnchorMax = Vector2.Zero;
+                r.AnchoredPosition = new Vector2(x, 150f);
+                r.SizeDelta = new Vector2(40f, 40f);
+            });
+            return o.AddComponent<UIImage>(i => i.Material = material);
+        }
+        Image("Plain", 30f);
+        Image("Mirrored", 100f).Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        var turned = Image("Turned", 170f);
+        turned.Material = new Material(material);
+        turned.Material.SetFloat(Material.AngleProperty, MathF.PI);
+
+        var pixels = frame.Draw();
+
+        foreach (var (x, leftIsRed) in new[] { (30f, true), (100f, false), (170f, false) })
+        {
+            AssertNear(leftIsRed ? new Color32(128, 0, 0) : new Color32(0, 0, 128), pixels.At(x - 10f, 150f), 12);
+            AssertNear(leftIsRed ? new Color32(0, 0, 128) : new Color32(128, 0, 0), pixels.At(x + 10f, 150f), 12);
+        }
+    }
+
+    [Fact]
+    public void AQuarterRadialFillCoversTheQuarterFromTwelveToThreeOClock()
     {
         frame.AddCamera();
         var canvas = frame.Create("Canvas").AddComponent<Canvas>();
@@ -118,7 +154,7 @@ public sealed class WorldRenderingWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_radial_fill_of_a_sprite_shows_the_sprite_and_the_image_drawn_after_it_keeps_its_own()
+    public void ARadialFillOfASpriteShowsTheSpriteAndTheImageDrawnAfterItKeepsItsOwn()
     {
         frame.AddCamera();
         // White on the top row, see-through on the bottom row: a drawing without the texture would be white all over.
@@ -144,6 +180,21 @@ public sealed class WorldRenderingWindowTests : IDisposable
         AssertNear(Color32.Black, pixels.At(centre - 40f, middle - 15f), 10);
         AssertNear(Color32.White, pixels.At(centre + 40f, middle + 15f), 10);
         AssertNear(Color32.Black, pixels.At(centre + 40f, middle - 15f), 10);
+    }
+
+    [Fact]
+    public void EachMaterialSlotDrawsItsOwnSubMesh()
+    {
+        var camera = frame.AddCamera();
+        var halves = MeshBuilder.CombineSubMeshes("Halves",
+            MeshPart.At(MeshBuilder.Quad(1f, 1f), new Vector3(-0.6f, 0f, 0f)),
+            MeshPart.At(MeshBuilder.Quad(1f, 1f), new Vector3(0.6f, 0f, 0f)));
+        var renderer = frame.AddMesh("Halves", halves, new Material(), new Vector3(0f, 0f, 5f));
+        renderer.SharedMaterials = [new Material { Unlit = true, Color = new Color(1f, 0f, 0f) }, new Material { Unlit = true, Color = new Color(0f, 1f, 0f) }];
+        var pixels = frame.Draw();
+
+        AssertNear(new Color32(255, 0, 0), pixels.At(camera.WorldToScreenPoint(new Vector3(-0.6f, 0f, 5f))), 10);
+        AssertNear(new Color32(0, 255, 0), pixels.At(camera.WorldToScreenPoint(new Vector3(0.6f, 0f, 5f))), 10);
     }
 
     private static void AssertNear(Color32 expected, Color32 actual, int tolerance)

@@ -8,7 +8,7 @@ namespace Tindlewick.Engine.Tests.Audio;
 public class AudioAllocationTests
 {
     [Fact]
-    public void A_steady_frame_with_fifty_playing_sources_allocates_nothing()
+    public void ASteadyFrameWithFiftyPlayingSourcesAllocatesNothing()
     {
         using var world = new TestWorld();
         var audio = world.World.Audio;
@@ -69,6 +69,6 @@ public class AudioAllocationTests
         public void Seek(int voice, double position) => Calls++;
         public void SetVolume(int voice, float volume) => Calls++;
         public void SetPitch(int voice, float pitch) => Calls++;
-            public void Update() { }
+        public void Update() { }
     }
 }

@@ -9,7 +9,7 @@ public class SafeFileTests : IDisposable
     public void Dispose() => temp.Dispose();
 
     [Fact]
-    public void A_write_replaces_the_whole_file_and_leaves_nothing_beside_it()
+    public void AWriteReplacesTheWholeFileAndLeavesNothingBesideIt()
     {
         var path = temp["settings.json"];
         SafeFile.WriteText(path, "a long first version of the file");
@@ -21,7 +21,7 @@ public class SafeFileTests : IDisposable
     }
 
     [Fact]
-    public void Text_is_written_as_utf8_without_a_byte_order_mark()
+    public void TextIsWrittenAsUtf8WithoutAByteOrderMark()
     {
         var path = temp["name.txt"];
 
@@ -31,7 +31,7 @@ public class SafeFileTests : IDisposable
     }
 
     [Fact]
-    public void Bytes_round_trip_exactly()
+    public void BytesRoundTripExactly()
     {
         var path = temp["bioPic3.jpg"];
         byte[] picture = [0xFF, 0xD8, 0x00, 0x0A, 0x0D, 0xFF, 0xD9];
@@ -42,7 +42,7 @@ public class SafeFileTests : IDisposable
     }
 
     [Fact]
-    public void A_write_creates_the_missing_folders()
+    public void AWriteCreatesTheMissingFolders()
     {
         var path = Path.Combine(temp.Path, "new", "deeper", "stickers.json");
 
@@ -52,7 +52,7 @@ public class SafeFileTests : IDisposable
     }
 
     [Fact]
-    public void A_temporary_file_left_by_a_crash_does_not_affect_the_next_write()
+    public void ATemporaryFileLeftByACrashDoesNotAffectTheNextWrite()
     {
         var path = temp["trophies.json"];
         File.WriteAllText(path + ".tmp", "half a fi");
@@ -64,7 +64,7 @@ public class SafeFileTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_keeps_the_old_content_and_removes_its_temporary_file()
+    public void AFailedWriteKeepsTheOldContentAndRemovesItsTemporaryFile()
     {
         var path = temp["occupied"];
         Directory.CreateDirectory(Path.Combine(path, "child"));
@@ -73,5 +73,32 @@ public class SafeFileTests : IDisposable
 
         Assert.True(Directory.Exists(Path.Combine(path, "child")));
         Assert.Equal(["occupied"], temp.FileNames());
+    }
+
+    [Fact]
+    public void DeletingByNameRemovesOnlyARegularFileDirectlyInsideTheDataFolder()
+    {
+        var folder = new DataFolder(temp.Path);
+        File.WriteAllText(temp["bioPic2.jpg"], "photo");
+        Directory.CreateDirectory(temp["bioPic3.jpg"]);
+        temp.MakeNamedPipe("bioPic4.jpg");
+
+        Assert.True(folder.DeleteFile("/bioPic2.jpg"));
+        Assert.False(folder.DeleteFile("/bioPic2.jpg"));
+        Assert.Throws<IOException>(() => folder.DeleteFile("/bioPic3.jpg"));
+        Assert.Throws<IOException>(() => folder.DeleteFile("/bioPic4.jpg"));
+        Assert.Throws<ArgumentException>(() => folder.DeleteFile("/../bioPic5.jpg"));
+        Assert.Equal(new[] { "bioPic3.jpg", "bioPic4.jpg" }, temp.FileNames());
+    }
+
+    [Fact]
+    public void MovingAsideNeverOverwritesAnEarlierDamagedFile()
+    {
+        File.WriteAllText(temp["a.jpg"], "first");
+        Assert.Equal(temp["a.jpg.bad"], SafeFile.MoveAside(temp["a.jpg"]));
+        File.WriteAllText(temp["a.jpg"], "second");
+        Assert.Equal(temp["a.jpg.bad.2"], SafeFile.MoveAside(temp["a.jpg"]));
+        Assert.Equal(("first", "second"), (File.ReadAllText(temp["a.jpg.bad"]), File.ReadAllText(temp["a.jpg.bad.2"])));
+        Assert.Equal(new[] { "a.jpg.bad", "a.jpg.bad.2" }, temp.FileNames());
     }
 }

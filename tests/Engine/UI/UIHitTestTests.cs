@@ -8,7 +8,7 @@ namespace Tindlewick.Engine.Tests;
 public class UIHitTestTests
 {
     [Fact]
-    public void Overlapping_canvases_are_hit_highest_sorting_order_first()
+    public void OverlappingCanvasesAreHitHighestSortingOrderFirst()
     {
         using var ui = new UIFixture();
         var low = ui.AddCanvas("Low", sortingOrder: 0);
@@ -24,7 +24,7 @@ public class UIHitTestTests
     }
 
     [Fact]
-    public void Inside_a_canvas_the_last_drawn_element_is_hit_first()
+    public void InsideACanvasTheLastDrawnElementIsHitFirst()
     {
         using var ui = new UIFixture();
         var canvas = ui.AddCanvas();
@@ -50,7 +50,7 @@ public class UIHitTestTests
 
     [Theory]
     [MemberData(nameof(HiddenCases))]
-    public void Hidden_or_switched_off_elements_are_not_hit(string hidden)
+    public void HiddenOrSwitchedOffElementsAreNotHit(string hidden)
     {
         using var ui = new UIFixture();
         var canvas = ui.AddCanvas();
@@ -80,7 +80,7 @@ public class UIHitTestTests
     }
 
     [Fact]
-    public void A_text_label_on_a_button_lets_the_touch_through_to_the_button()
+    public void ATextLabelOnAButtonLetsTheTouchThroughToTheButton()
     {
         using var ui = new UIFixture();
         var button = ui.AddButton(ui.AddCanvas().SceneObject, "Button", 100, 100);
@@ -93,7 +93,7 @@ public class UIHitTestTests
     }
 
     [Fact]
-    public void A_finger_is_over_the_UI_only_while_its_touch_is_on_an_element()
+    public void AFingerIsOverTheUIOnlyWhileItsTouchIsOnAnElement()
     {
         using var ui = new UIFixture();
         var button = ui.AddButton(ui.AddCanvas().SceneObject, "Button", 100, 100);
@@ -116,7 +116,7 @@ public class UIHitTestTests
     }
 
     [Fact]
-    public void A_press_that_began_over_the_UI_is_remembered_until_the_finger_is_lifted()
+    public void APressThatBeganOverTheUIIsRememberedUntilTheFingerIsLifted()
     {
         using var ui = new UIFixture();
         var button = ui.AddButton(ui.AddCanvas().SceneObject, "Button", 100, 100);
@@ -139,5 +139,25 @@ public class UIHitTestTests
         Assert.Equal(new[] { true, true, true, false }, seen);
         Assert.False(ui.Test.World.UI.DidPressBeginOverUI(1));
         Assert.True(ui.Test.World.UI.IsPointerOverUI(1));
+    }
+
+    [Fact]
+    public void AMirroredElementKeepsItsAreaAndIsHitThere()
+    {
+        using var ui = new UIFixture();
+        var canvas = ui.AddCanvas();
+        var button = ui.AddButton(canvas.SceneObject, "Mirrored", 100, 100, 400, 200, click: "First");
+        var rect = button.GetComponent<UIRect>()!;
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = new Vector2(300, 200);
+        var plain = button.GetScreenRect();
+        button.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+
+        var mirrored = button.GetScreenRect();
+        Assert.True(mirrored.Width < 0f);
+        Assert.Equal(plain, mirrored.Normalized);
+        ui.Test.Tap(UIFixture.Pixels(150, 150));
+        ui.Test.Tap(UIFixture.Pixels(550, 150));
+        Assert.Equal(new[] { "First" }, ui.Recorder.Calls);
     }
 }

@@ -11,8 +11,41 @@ public static class PageScenes
     {
         switch (id)
         {
+            case PageId.Cover:
+                CoverScene.Build(root);
+                break;
             case PageId.Page1:
                 PageOne.Build(root);
+                break;
+            case PageId.Page2:
+                PageTwo.Build(root);
+                break;
+            case PageId.Page3:
+                PageThree.Build(root);
+                break;
+            case PageId.Page5:
+                PageFive.Build(root);
+                break;
+            case PageId.Page6:
+                PageSix.Build(root);
+                break;
+            case PageId.Page7:
+                PageSeven.Build(root);
+                break;
+            case PageId.Page9:
+                PageNine.Build(root);
+                break;
+            case PageId.Page14:
+                PageFourteen.Build(root);
+                break;
+            case PageId.BackCover:
+                BackCoverScene.Build(root);
+                break;
+            case PageId.VantrelleCover or PageId.SkelloryCover:
+                SiblingCoverScene.Build(root);
+                break;
+            case PageId.Page12:
+                PageTwelve.Build(root);
                 break;
             case PageId.Page13:
                 PageThirteen.Build(root);
