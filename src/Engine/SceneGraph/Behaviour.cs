@@ -85,6 +85,19 @@ public abstract class Behaviour : Component
     public TimedTask StartTask(string name, IEnumerator<Wait> routine) => World.Tasks.Start(this, routine, name);
 
     /// <summary>
+    /// Starts <paramref name="routine"/> under <paramref name="name"/> on the handle kept in
+    /// <paramref name="task"/>, stopping its run in progress: a behaviour that starts the same wait again
+    /// and again (at every enabling, say) keeps one handle, and with a reusable routine such as
+    /// <see cref="DelayedCall"/> restarting allocates nothing. The handle is made on first use.
+    /// </summary>
+    public TimedTask RestartTask(ref TimedTask? task, string name, IEnumerator<Wait> routine)
+    {
+        if (task == null || task.Owner != this || task.Name != name) return task = StartTask(name, routine);
+        World.Tasks.Restart(task, routine);
+        return task;
+    }
+
+    /// <summary>
     /// Starts the task made by this behaviour's operation <paramref name="operationName"/> (public or private,
     /// no arguments, returning <c>IEnumerator&lt;Wait&gt;</c>), named after it.
     /// </summary>
