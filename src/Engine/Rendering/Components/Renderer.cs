@@ -123,6 +123,13 @@ public abstract class Renderer : Behaviour
     /// <summary>The material of a slot as it is, or null when the slot is empty. Does not allocate.</summary>
     public Material? GetSharedMaterial(int index) => slots[index];
 
+    /// <summary>Puts a material in one slot as it is (shared, not this renderer's own). Does not allocate.</summary>
+    public void SetSharedMaterial(int index, Material? material)
+    {
+        slots[index] = material;
+        owned[index] = false;
+    }
+
     /// <summary>What a slot is drawn with: its material, or the world's default for this kind of renderer when it is empty.</summary>
     public Material GetDrawnMaterial(int index) => slots[index] ?? DefaultMaterial(World.RenderSettings);
 
