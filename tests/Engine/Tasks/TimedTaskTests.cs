@@ -2,6 +2,7 @@ using Tindlewick.Engine.Testing;
 
 namespace Tindlewick.Engine.Tests.Tasks;
 
+[Collection(AllocationMeasures.Name)]
 public sealed class TimedTaskTests : IDisposable
 {
     private readonly TestWorld t = new();

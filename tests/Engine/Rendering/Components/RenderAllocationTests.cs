@@ -6,6 +6,7 @@ using Tindlewick.Engine.Testing;
 
 namespace Tindlewick.Engine.Tests.Rendering;
 
+[Collection(AllocationMeasures.Name)]
 public class RenderAllocationTests
 {
     [Fact]
@@ -58,7 +59,7 @@ public class RenderAllocationTests
             props[i].AddComponent<MeshFilter>(f => f.Mesh = MeshBuilder.Box(Vector3.One));
             props[i].AddComponent<MeshRenderer>();
         }
-        for (int round = 0; round < 50; round++) Toggle(t, props);
+        for (int round = 0; round < 500; round++) Toggle(t, props);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int round = 0; round < 2000; round++) Toggle(t, props);
