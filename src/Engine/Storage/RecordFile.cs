@@ -54,11 +54,11 @@ public sealed class RecordFile
         }
         catch (JsonException exception)
         {
-            SetAside(path, $"is damaged ({exception.Message})");
+            MoveAside(path, $"is damaged ({exception.Message})");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            SetAside(path, $"could not be read ({exception.Message})");
+            MoveAside(path, $"could not be read ({exception.Message})");
         }
         return false;
     }
@@ -97,7 +97,20 @@ public sealed class RecordFile
         }
     }
 
-    static void SetAside(string path, string reason)
+    /// <summary>
+    /// Moves the file <paramref name="fileName"/> aside as a damaged one (see the class remarks), for a
+    /// file that parsed but whose content the caller refuses. <paramref name="reason"/> says what is
+    /// wrong and <paramref name="outcome"/> what the caller goes on with; both go into the warning.
+    /// Returns false when there is no such file or it could not be moved (an error is then logged).
+    /// </summary>
+    /// <exception cref="ArgumentException">The name is not a plain file name (see <see cref="DataFolder.Resolve"/>).</exception>
+    public bool SetAside(string fileName, string reason, string outcome)
+    {
+        var path = Folder.Resolve(fileName);
+        return File.Exists(path) && MoveAside(path, reason, outcome);
+    }
+
+    static bool MoveAside(string path, string reason, string outcome = "went on with the default record")
     {
         for (var copy = 1; ; copy++)
         {
@@ -107,8 +120,8 @@ public sealed class RecordFile
             try
             {
                 File.Move(path, asidePath, overwrite: false);
-                Log.Warning($"{path} {reason}; moved it aside as {asidePath} and started from the default record.");
-                return;
+                Log.Warning($"{path} {reason}; moved it aside as {asidePath} and {outcome}.");
+                return true;
             }
             catch (IOException) when (Path.Exists(asidePath))
             {
@@ -116,8 +129,8 @@ public sealed class RecordFile
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"{path} {reason} and could not be moved aside; it was left in place and the default record is used.", exception);
-                return;
+                Log.Error($"{path} {reason} and could not be moved aside; it was left in place and the caller {outcome}.", exception);
+                return false;
             }
         }
     }
