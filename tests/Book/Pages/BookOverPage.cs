@@ -10,9 +10,11 @@ namespace Tindlewick.Book.Tests.Pages;
 
 public sealed class BookOverPage : IDisposable
 {
-    public BookOverPage(PageId page)
+    /// <param name="dataPath">The data folder of an earlier run to start from (a restart); a fresh one otherwise.</param>
+    public BookOverPage(PageId page, string? dataPath = null)
     {
         T.FrameSeconds = 1.0 / 30.0;
+        if (dataPath != null) T.World.DataFolder = new DataFolder(dataPath);
         var loader = T.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(page)));
         Scene = loader.LoadScene(1);
         Page = Find("ImageTargets/ImageTarget " + page.TargetName()).Transform.GetChild(0).SceneObject;
