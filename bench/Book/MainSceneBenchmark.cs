@@ -6,15 +6,16 @@ using Tindlewick.Engine.Testing;
 namespace Tindlewick.Bench.Book;
 
 /// <summary>
-/// One steady frame of the whole main scene, headless, with a page shown: the app's behaviours, the
-/// tracker, physics, animation, particles and audio bookkeeping. The budget is 1 ms and 0 B.
+/// One steady frame of the whole main scene, headless, with a page shown (every page, cover and sibling
+/// cover in turn): the app's behaviours, the tracker, physics, animation, particles and audio
+/// bookkeeping. The budget is 1 ms and 0 B.
 /// </summary>
 [MemoryDiagnoser]
 public class MainSceneBenchmark
 {
     private TestWorld world;
 
-    [Params(PageId.Page1, PageId.Page13)]
+    [ParamsAllValues]
     public PageId Page;
 
     [GlobalSetup]

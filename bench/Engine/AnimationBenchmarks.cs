@@ -27,7 +27,7 @@ public class AnimationBenchmarks
         definition.AddState("Swim", clip);
         for (int i = 0; i < ControllerCount; i++)
         {
-            var fish = new SceneObject("Fish" + i);
+            var fish = world.ActiveScene.CreateObject("Fish" + i);
             new SceneObject("Fin", fish.Transform);
             fish.AddComponent<Needle>();
             var controller = fish.AddComponent<AnimationController>(c => c.Definition = definition);

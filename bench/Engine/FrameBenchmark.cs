@@ -20,7 +20,7 @@ public class FrameBenchmark
         world = new TestWorld();
         for (int i = 0; i < 1000; i++)
         {
-            var o = new SceneObject("b" + i);
+            var o = world.Create("b" + i);
             var spinner = o.AddComponent<Spinner>();
             if (i < 200) spinner.StartTask(spinner.Waiting(i % 3));
         }
@@ -44,7 +44,7 @@ public class FrameBenchmark
 
         protected override void OnFrame()
         {
-            angle += Time.DeltaTime;
+            angle += World.Time.DeltaTime;
             var input = World.Input;
             for (int i = 0; i < input.TouchCount; i++) angle += input.GetTouch(i).Position.X * 1e-6f;
         }

@@ -21,7 +21,7 @@ public class ParticleBenchmarks
         world = new World();
         for (int i = 0; i < SystemCount; i++)
         {
-            var o = new SceneObject("Sparkles" + i);
+            var o = world.ActiveScene.CreateObject("Sparkles" + i);
             o.AddComponent<ParticleSystem>(p =>
             {
                 p.MaxParticles = ParticlesPerSystem;

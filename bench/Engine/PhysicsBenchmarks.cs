@@ -66,13 +66,13 @@ public class PhysicsBenchmarks
     private static World BuildTray(out RigidBody tray)
     {
         var world = new World();
-        var board = new SceneObject("Tray");
+        var board = world.ActiveScene.CreateObject("Tray");
         board.Transform.Position = new Vector3(0f, -0.5f, 0f);
         board.AddComponent<BoxCollider>(b => b.Size = new Vector3(20f, 1f, 20f));
         tray = board.AddComponent<RigidBody>(b => b.IsKinematic = true);
         for (int i = 0; i < BodyCount; i++)
         {
-            var box = new SceneObject("Box" + i);
+            var box = world.ActiveScene.CreateObject("Box" + i);
             box.Transform.Position = new Vector3(i % 10 - 4.5f, 0.4f, i / 10 - 4.5f);
             box.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.8f, 0.8f, 0.8f));
             box.AddComponent<RigidBody>();
@@ -85,7 +85,7 @@ public class PhysicsBenchmarks
         var world = new World();
         for (int i = 0; i < ColliderCount; i++)
         {
-            var box = new SceneObject("Box" + i);
+            var box = world.ActiveScene.CreateObject("Box" + i);
             box.Transform.Position = new Vector3(i % 25, i / 25, random.NextSingle() * 10f);
             box.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.8f, 0.8f, 0.8f));
         }

@@ -61,8 +61,9 @@ public sealed class TestWorld : IDisposable
 
     // ---- objects ---------------------------------------------------------------------------------------
 
-    /// <summary>Makes an active object at the scene root or under <paramref name="parent"/>.</summary>
-    public SceneObject Create(string name, SceneObject? parent = null) => new(name, parent?.Transform);
+    /// <summary>Makes an active object at the root of the world's first scene or under <paramref name="parent"/>.</summary>
+    public SceneObject Create(string name, SceneObject? parent = null) =>
+        parent != null ? new SceneObject(name, parent.Transform) : World.ActiveScene.CreateObject(name);
 
     /// <summary>Makes an object holding one component of type <typeparamref name="T"/>, configured before it is created.</summary>
     public T Create<T>(string name, Action<T>? configure = null, SceneObject? parent = null) where T : Component, new()

@@ -20,14 +20,14 @@ public class BatterySaver : Behaviour
     public float timeToWait = 60f;
     public AudioSource[] musicSources = Array.Empty<AudioSource>();
     public static bool isBatterySaved;
-    private static bool isTracking;
-    private static double timeOfLastUse;
+    internal static bool isTracking;
+    internal static double timeOfLastUse;
     private SceneObject? sceneCamera;
     private SceneObject? batteryBanner;
 
     protected override void OnCreated()
     {
-        sceneCamera = Camera.Main?.SceneObject;
+        sceneCamera = World.MainCamera?.SceneObject;
         if (Transform.ChildCount > 0) batteryBanner = Transform.GetChild(0).SceneObject;
         // Without a banner a touch could never wake the saver, so it must not switch the camera off at all.
         if (sceneCamera == null || batteryBanner == null)

@@ -30,8 +30,8 @@ public class LoadingScreenScript : Behaviour
 
     protected override void OnCreated()
     {
-        Time.VSyncCount = 0;
-        Time.TargetFrameRate = 30;
+        World.Time.VSyncCount = 0;
+        World.Time.TargetFrameRate = 30;
     }
 
     protected override void OnFirstFrame() => StartTask(nameof(LoadScene), LoadScene(MainSceneIndex));
@@ -48,7 +48,7 @@ public class LoadingScreenScript : Behaviour
 
     private IEnumerator<Wait> LoadScene(int sceneIndex)
     {
-        var operation = SceneManager.LoadSceneAsync(sceneIndex);
+        var operation = World.SceneLoader.LoadSceneAsync(sceneIndex);
         operation.AllowSceneActivation = false;
         while (true)
         {
@@ -74,13 +74,13 @@ public class LoadingScreenScript : Behaviour
 
     private void UnloadBootScene()
     {
-        var boot = SceneManager.GetSceneByBuildIndex(BootSceneIndex);
+        var boot = World.SceneLoader.GetSceneByBuildIndex(BootSceneIndex);
         if (boot == null)
         {
             Log.Warning($"LoadingScreenScript on '{Name}': scene {BootSceneIndex} is not loaded, so there is nothing to unload.");
             return;
         }
-        SceneManager.UnloadSceneAsync(boot);
+        World.SceneLoader.UnloadSceneAsync(boot);
     }
 
     private static float ShownFraction(float progress) =>

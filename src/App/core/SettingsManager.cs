@@ -15,16 +15,16 @@ public class SettingsManager : Behaviour
 
     public const string FileName = "/settings.json";
 
-    private static string saveDataLocation = "";
-    private static DataFolder? saveDataFolder;
+    internal static string saveDataLocation = "";
+    internal static DataFolder? saveDataFolder;
     public static Settings appSettings = null!;
     public static bool vuforiaFinishedInit;
     public AudioMixer appAudioMixer = null!;
 
     protected override void OnCreated()
     {
-        Time.VSyncCount = 0;
-        Time.TargetFrameRate = 35;
+        World.Time.VSyncCount = 0;
+        World.Time.TargetFrameRate = 35;
         saveDataFolder = World.DataFolder;
         saveDataLocation = saveDataFolder.Resolve(FileName);
         Load();

@@ -27,9 +27,9 @@ public abstract class TouchListener : Behaviour
     protected Touch registeredTouch;
 
     /// <summary>The camera the rays start from: the main camera, taken whenever a listener is created.</summary>
-    protected static Camera? sceneCamera;
+    protected internal static Camera? sceneCamera;
 
-    protected override void OnCreated() => sceneCamera = Camera.Main;
+    protected override void OnCreated() => sceneCamera = World.MainCamera;
 
     protected virtual void OnTouch() { }
     protected virtual void OnHold() { }
@@ -46,7 +46,7 @@ public abstract class TouchListener : Behaviour
             var touch = input.GetTouch(i);
             if (ui.IsPointerOverUI(touch.FingerId) || ui.DidPressBeginOverUI(touch.FingerId)) continue;
             var ray = sceneCamera.ScreenPointToRay(touch.Position);
-            if (!Physics.Raycast(ray, out var found, RayLength, layer, hitTriggers: true)) continue;
+            if (!World.Physics.Raycast(ray, out var found, RayLength, layer, hitTriggers: true)) continue;
             hit = found;
             registeredTouch = touch;
             switch (touch.Phase)

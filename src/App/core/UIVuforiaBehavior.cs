@@ -18,7 +18,7 @@ public class UIVuforiaBehavior : Behaviour, ITrackableEventHandler
     public SceneObject pointCameraBanner = null!;
     public ImageTarget? mTrackableBehaviour;
     private SceneObject? sceneCamera;
-    private static Transform? scannedScene;
+    internal static Transform? scannedScene;
 
     protected override void OnCreated()
     {
@@ -28,7 +28,7 @@ public class UIVuforiaBehavior : Behaviour, ITrackableEventHandler
         // The target's own picture is only a stand-in for scene editing; the printed page shows the real one.
         var placeholder = GetComponent<MeshRenderer>();
         if (placeholder != null) placeholder.Enabled = false;
-        sceneCamera = Camera.Main?.SceneObject;
+        sceneCamera = World.MainCamera?.SceneObject;
     }
 
     public void OnTrackableStateChanged(TrackingStatus previousStatus, TrackingStatus newStatus)
@@ -44,13 +44,13 @@ public class UIVuforiaBehavior : Behaviour, ITrackableEventHandler
         if (page.ActiveSelf)
         {
             pauseHandler.UnpauseFromScanGain(false);
-            AudioListener.Pause = false;
+            World.Audio.IsListenerPaused = false;
             return;
         }
         scannedScene?.SceneObject.SetActive(false);
         scannedScene = page.Transform;
         pauseHandler.UnpauseFromScanGain(false);
-        AudioListener.Pause = false;
+        World.Audio.IsListenerPaused = false;
         page.SetActive(true);
         pointCameraBanner.SetActive(false);
         BatterySaver.SetIsTracking(true);
@@ -63,7 +63,7 @@ public class UIVuforiaBehavior : Behaviour, ITrackableEventHandler
         if (SettingsManager.appSettings.pausePageAlways && sceneCamera is { ActiveSelf: true })
         {
             pauseHandler.PauseFromScanLoss(page);
-            AudioListener.Pause = true;
+            World.Audio.IsListenerPaused = true;
             return;
         }
         page.SetActive(false);

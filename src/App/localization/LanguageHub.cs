@@ -27,7 +27,7 @@ public class LanguageHub : Behaviour
     public static bool isInitialized;
 
     /// <summary>The last language name without a table that a lookup warned about, so the warning comes once, not per label.</summary>
-    private static string? reportedMissingLanguage;
+    internal static string? reportedMissingLanguage;
 
     protected override void OnCreated()
     {

@@ -35,7 +35,7 @@ public sealed class BootSceneBuilder : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
-        var canvas = new SceneObject("Loading Screen");
+        var canvas = scene.CreateObject("Loading Screen");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>(s => s.ReferenceResolution = new Vector2(1080f, 1920f));
         yield return 0.1f;

@@ -21,7 +21,7 @@ public static class LoadingBackdrop
     {
         const int width = 8, height = 256;
         var texture = new Texture(width, height, "boot/backdrop");
-        var painter = new TexturePainter(texture);
+        using var painter = new TexturePainter(texture);
         painter.Fill(Brush.Vertical(0f, Bottom, height, Top));
         painter.Apply();
         return Sprite.Create(texture, name: texture.Name);
@@ -31,7 +31,7 @@ public static class LoadingBackdrop
     {
         const int size = 64;
         var texture = new Texture(size, size, "boot/glow");
-        var painter = new TexturePainter(texture);
+        using var painter = new TexturePainter(texture);
         var centre = new Vector2(size * 0.5f);
         painter.FillCircle(centre, size * 0.5f, Brush.Radial(centre, size * 0.5f, GlowCentre, GlowEdge));
         painter.Apply();

@@ -37,9 +37,9 @@ public sealed class DemoPanel
     public UIButton Button { get; }
     public UISlider Slider { get; }
 
-    public static DemoPanel Build(Hopper wizard, Daylight daylight)
+    public static DemoPanel Build(Scene scene, Hopper wizard, Daylight daylight)
     {
-        var canvasObject = new SceneObject("Demo Canvas");
+        var canvasObject = scene.CreateObject("Demo Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<CanvasScaler>();
 

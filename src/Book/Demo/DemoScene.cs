@@ -33,41 +33,42 @@ public sealed class DemoScene
     /// <summary>A short description for reports: the plain scene, or how many extra lit objects it holds.</summary>
     public string Description => StressObjects > 0 ? $"demonstration scene with {StressObjects} extra lit objects" : "demonstration scene";
 
-    /// <summary>Builds the scene into <paramref name="world"/>, plus <paramref name="stressObjects"/> extra lit objects.</summary>
+    /// <summary>Builds the scene as a new scene of <paramref name="world"/>, plus <paramref name="stressObjects"/> extra lit objects.</summary>
     public static DemoScene Build(World world, int stressObjects = 0)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentOutOfRangeException.ThrowIfNegative(stressObjects);
         world.MakeCurrent();
+        var scene = world.CreateScene("Demo");
 
-        var camera = BuildCamera();
-        var sun = BuildSun();
+        var camera = BuildCamera(scene);
+        var sun = BuildSun(scene);
         var toy = new Material("Toy");
         toy.SetFloat(Material.GlossinessProperty, 0.25f);
         var matte = new Material("Matte");
         var shadows = new BlobShadows();
 
-        Model("Meadow", DemoModels.Meadow(MeadowRadius), matte, Vector3.Zero, 0f);
-        var house = Model("House", DemoModels.House(), matte, new Vector3(1.05f, 0f, 0.9f), -20f);
+        Model(scene, "Meadow", DemoModels.Meadow(MeadowRadius), matte, Vector3.Zero, 0f);
+        var house = Model(scene, "House", DemoModels.House(), matte, new Vector3(1.05f, 0f, 0.9f), -20f);
         house.AddComponent<IdleMotion>(m => { m.BobHeight = 0f; m.SwayDegrees = 1.5f; m.SwaysPerSecond = 0.2f; });
-        var tree = Model("Tree", DemoModels.Tree(), matte, new Vector3(-1.25f, 0f, 1.1f), 0f);
+        var tree = Model(scene, "Tree", DemoModels.Tree(), matte, new Vector3(-1.25f, 0f, 1.1f), 0f);
         tree.AddComponent<IdleMotion>(m => { m.BobHeight = 0.015f; m.BobsPerSecond = 0.4f; m.SwayDegrees = 3f; m.Phase = 0.3f; });
         shadows.Add(house.Transform, 1.05f);
         shadows.Add(tree.Transform, 0.7f);
 
-        var wizardObject = new SceneObject("Wizard");
+        var wizardObject = scene.CreateObject("Wizard");
         wizardObject.Transform.LocalPosition = new Vector3(-0.25f, 0f, -0.2f);
         wizardObject.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.25f);
         wizardObject.AddComponent<AudioSource>(a => a.MixerGroup = world.Audio.Mixer.Sound);
         var wizard = wizardObject.AddComponent<Hopper>(h => h.HopSound = new SoundLibrary().Get(HopSoundName));
-        var body = Model("Body", DemoModels.Wizard(), toy, Vector3.Zero, 0f, wizardObject.Transform);
+        var body = Model(scene, "Body", DemoModels.Wizard(), toy, Vector3.Zero, 0f, wizardObject.Transform);
         body.AddComponent<IdleMotion>(m => { m.BobHeight = 0.035f; m.SwayDegrees = 5f; });
         BuildSparkles(body.Transform);
         shadows.Add(wizardObject.Transform, 0.6f);
 
-        BuildFloatingStar();
+        BuildFloatingStar(scene);
         BuildSign(house.Transform);
-        var daylightObject = new SceneObject("Daylight");
+        var daylightObject = scene.CreateObject("Daylight");
         var daylight = daylightObject.AddComponent<Daylight>(d =>
         {
             d.Sky = camera;
@@ -75,31 +76,32 @@ public sealed class DemoScene
         });
         daylight.SetDaylight(1f);
         if (stressObjects > 0)
-            BuildToys(stressObjects, toy);
+            BuildToys(scene, stressObjects, toy);
 
-        var panel = DemoPanel.Build(wizard, daylight);
+        var panel = DemoPanel.Build(scene, wizard, daylight);
         return new DemoScene(camera, wizard, daylight, panel, stressObjects);
     }
 
-    private static Camera BuildCamera()
+    private static Camera BuildCamera(Scene scene)
     {
-        var o = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var o = scene.CreateObject("Main Camera");
+        o.Tag = Camera.MainCameraTag;
         o.Transform.LocalPosition = new Vector3(0f, 2.7f, -5.6f);
         o.Transform.LookAt(new Vector3(0f, -0.55f, 0.8f));
         return o.AddComponent<Camera>(c => c.FieldOfView = 50f);
     }
 
     // A warm key light from the upper left, in front of the scene.
-    private static Light BuildSun()
+    private static Light BuildSun(Scene scene)
     {
-        var o = new SceneObject("Sun");
+        var o = scene.CreateObject("Sun");
         o.Transform.LocalRotation = Transform.LookRotation(Vector3.Normalize(new Vector3(0.5f, -0.75f, 0.45f)), Vector3.UnitY);
         return o.AddComponent<Light>(l => l.Type = LightType.Directional);
     }
 
-    private static SceneObject Model(string name, Mesh mesh, Material material, Vector3 position, float yawDegrees, Transform? parent = null)
+    private static SceneObject Model(Scene scene, string name, Mesh mesh, Material material, Vector3 position, float yawDegrees, Transform? parent = null)
     {
-        var o = new SceneObject(name, parent);
+        var o = parent != null ? new SceneObject(name, parent) : scene.CreateObject(name);
         o.Transform.LocalPosition = position;
         o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
         o.AddComponent<MeshFilter>(f => f.Mesh = mesh);
@@ -128,9 +130,9 @@ public sealed class DemoScene
         o.GetComponent<ParticleSystemRenderer>()!.SharedMaterial = glow;
     }
 
-    private static void BuildFloatingStar()
+    private static void BuildFloatingStar(Scene scene)
     {
-        var o = new SceneObject("Floating Star");
+        var o = scene.CreateObject("Floating Star");
         o.Transform.LocalPosition = new Vector3(0.2f, 2.05f, 1.2f);
         o.Transform.LocalScale = new Vector3(0.55f);
         o.AddComponent<SpriteRenderer>(s =>
@@ -157,7 +159,7 @@ public sealed class DemoScene
     }
 
     // Rings of small lit toys around the meadow, each its own renderer: a load for the renderer to carry.
-    private static void BuildToys(int count, Material material)
+    private static void BuildToys(Scene scene, int count, Material material)
     {
         Mesh[] shapes =
         [
@@ -172,7 +174,7 @@ public sealed class DemoScene
             float angle = (i % 60) / 60f * MathF.Tau + ring * 0.3f;
             float distance = MeadowRadius + 0.3f + ring * 0.45f;
             var position = new Vector3(MathF.Cos(angle) * distance, 0.15f + 0.25f * (i % 3), MathF.Sin(angle) * distance + 1.5f);
-            var toy = Model("Toy " + i, mesh, tinted, position, i * 17f);
+            var toy = Model(scene, "Toy " + i, mesh, tinted, position, i * 17f);
             toy.AddComponent<Spin>(s => s.DegreesPerSecond = 30f + i % 40);
         }
     }
@@ -190,7 +192,7 @@ public sealed class DemoScene
 
         public void Add(Transform owner, float radius)
         {
-            var o = Model("Shadow", disc, material, new Vector3(0f, 0.01f, 0f), 0f, owner);
+            var o = Model(owner.SceneObject.Scene, "Shadow", disc, material, new Vector3(0f, 0.01f, 0f), 0f, owner);
             o.Transform.LocalScale = new Vector3(radius * 2f, 1f, radius * 2f);
         }
     }

@@ -25,9 +25,9 @@ public sealed class UiKit
     public static float ShadowInset => SpriteFactory.ShadowMargin;
 
     /// <summary>A screen-space canvas scaled with the screen height from the 1080 x 1920 reference.</summary>
-    public static Canvas Canvas(string name, int sortingOrder, Transform? parent = null)
+    public static Canvas Canvas(Scene scene, string name, int sortingOrder)
     {
-        var o = new SceneObject(name, parent);
+        var o = scene.CreateObject(name);
         o.AddComponent<CanvasScaler>();
         var canvas = o.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;

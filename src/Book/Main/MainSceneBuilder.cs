@@ -7,7 +7,9 @@ namespace Tindlewick.Book;
 /// <summary>
 /// The main scene (build index 1): the phone camera over the table and its books, one image target per
 /// printed picture with its page scene as child 0, the app's single behaviours, and the banners. It is built
-/// in steps (one per painted picture) so a loading bar follows the work.
+/// in steps (one per printed picture, each waiting for its picture to be painted) so a loading bar follows the
+/// work; the pictures and the table's wood are painted on the machine's cores from the first step on, the
+/// opening spread first.
 /// </summary>
 public sealed class MainSceneBuilder : ISceneBuilder
 {
@@ -20,33 +22,36 @@ public sealed class MainSceneBuilder : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
+        var pictures = PictureBatch.Start(PictureBatch.OpeningOrder(startPage));
+        var tableTop = Task.Run(() => PhysicalTextures.TableTop());
         var ui = new UiKit();
         var world = scene.World;
 
         // The camera comes first: behaviours made after it take it as the main camera when created.
-        var cameraObject = new SceneObject("ARCamera") { Tag = Camera.MainCameraTag };
+        var cameraObject = scene.CreateObject("ARCamera");
+        cameraObject.Tag = Camera.MainCameraTag;
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = Color.FromHex("2A2238");
         camera.FieldOfView = 60f;
         var phone = cameraObject.AddComponent<PhoneCameraController>(p => p.startPage = startPage);
 
-        var app = new SceneObject("App");
+        var app = scene.CreateObject("App");
         app.AddComponent<SettingsManager>(m => m.appAudioMixer = world.Audio.Mixer);
         app.AddComponent<LanguageHub>();
         world.RenderSettings.AmbientColor = new Color(0.46f, 0.43f, 0.5f);
-        var sun = new SceneObject("Room light");
+        var sun = scene.CreateObject("Room light");
         sun.Transform.LocalEulerAngles = new Vector3(55f, -35f, 0f);
         sun.AddComponent<Light>(l => { l.Color = Color.FromHex("FFF1DD"); l.Intensity = 0.9f; });
         yield return 0.05f;
 
-        TableWorld.BuildTable(PhysicalTextures.TableTop());
-        var books = TableWorld.BuildBooks();
-        var bookObject = new SceneObject("Book Tindlewick");
+        TableWorld.BuildTable(scene, tableTop.GetAwaiter().GetResult());
+        var books = TableWorld.BuildBooks(scene);
+        var bookObject = scene.CreateObject("Book Tindlewick");
         var book = bookObject.AddComponent<PhysicalBook>();
         phone.book = book;
         yield return 0.1f;
 
-        var canvas = UiKit.Canvas("UI", 10).SceneObject;
+        var canvas = UiKit.Canvas(scene, "UI", 10).SceneObject;
         var menus = new SceneObject("Menus", canvas.Transform);
         menus.AddComponent<AudioSource>(s => s.MixerGroup = world.Audio.Mixer.Sound);
         var buttonFunctions = menus.AddComponent<UIButtonFunctions>(f =>
@@ -70,12 +75,12 @@ public sealed class MainSceneBuilder : ISceneBuilder
         saverObject.AddComponent<BatterySaver>();
         yield return 0.15f;
 
-        var targets = new SceneObject("ImageTargets");
+        var targets = scene.CreateObject("ImageTargets");
         var ids = PageIds.All;
         for (int i = 0; i < ids.Count; i++)
         {
             var id = ids[i];
-            var picture = PagePictures.Paint(id);
+            var picture = pictures.Take(id);
             var target = BuildTarget(id, picture, targets, pauseHandler, pointCamera);
             book.targets[(int)id] = target;
             book.papers[(int)id] = TableWorld.BuildPaper(id, picture, books.Transform);

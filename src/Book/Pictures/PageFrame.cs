@@ -1,6 +1,7 @@
 // The printed layout around a page's illustration: a paper margin with rounded corners, the page number
-// in a coloured badge and one line of story text along the bottom band. Scenes paint the whole canvas;
-// the frame is painted over them, so whatever spills past the illustration window is covered.
+// in a coloured badge, and along the bottom band the page's title over its line of story, set in the
+// book's face. Scenes paint the whole canvas; the frame is painted over them, so whatever spills past the
+// illustration window is covered.
 
 using System.Numerics;
 using Tindlewick.Engine;
@@ -18,22 +19,24 @@ internal static class PageFrame
     /// <summary>Where the illustration shows through the frame.</summary>
     public static Engine.Rect Window(Sketch s) => new(Margin, BandHeight, s.Width - 2f * Margin, s.Height - BandHeight - Margin);
 
-    /// <summary>Paper over everything outside the window, the number badge and the line of text.</summary>
-    public static void Paint(Sketch s, int pageNumber, Color accent, int seed)
+    /// <summary>Paper over everything outside the window, the number badge, the title and the line of story.</summary>
+    public static void Paint(Sketch s, PageId id, Color accent)
     {
         var window = Window(s);
         PaintMargin(s, window, PicturePalette.Paper, Corner);
         OutlineWindow(s, window.Inset(-3f), Corner + 3f, 4f, accent);
 
         var badge = new Vector2(66f, BandHeight * 0.47f);
-        s.Circle(badge + new Vector2(2f, -3f), 38f, PicturePalette.PaperShade);
+        s.DropShadow(badge, new Vector2(38f), new Vector2(2f, -3f), 4f, PicturePalette.PaperShade);
         s.Circle(badge, 38f, s.Radial(badge + new Vector2(-10f, 12f), 46f, Color.Lerp(accent, PicturePalette.White, 0.25f), accent));
         s.Ring(badge, 32f, 2.5f, PicturePalette.Cream.WithAlpha(0.7f));
-        string number = pageNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        float digitHeight = number.Length > 1 ? 34f : 40f;
-        StrokeLetters.Draw(s, number, badge, digitHeight, 7.5f, PicturePalette.Cream);
+        string number = id.PageNumber().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Lettering.Centered(s, number, badge + new Vector2(0f, 1f), number.Length > 1 ? 40f : 48f, PicturePalette.Cream, bold: true);
 
-        Handwriting.Line(s, 124f, s.Width - 30f, BandHeight * 0.4f, 15f, seed, PicturePalette.Ink);
+        const float textLeft = 122f;
+        float textWidth = s.Width - 30f - textLeft;
+        Lettering.Line(s, id.Title(), new Vector2(textLeft, BandHeight * 0.56f), 25f, textWidth - 26f, Color.Lerp(accent, PicturePalette.Ink, 0.45f), bold: true);
+        Lettering.Line(s, id.Caption(), new Vector2(textLeft, BandHeight * 0.26f), 17f, textWidth, PicturePalette.Ink);
         PictureProps.Star(s, new Vector2(s.Width - 34f, BandHeight * 0.82f), 8f, accent.WithAlpha(0.8f));
     }
 

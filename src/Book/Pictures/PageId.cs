@@ -75,6 +75,29 @@ public static class PageIds
         _ => throw new ArgumentOutOfRangeException(nameof(id), id, "Unknown picture."),
     };
 
+    /// <summary>
+    /// The line of story printed under a page's picture, in the book's own words; a cover has none. The print
+    /// is in English whatever language the app speaks, as a printed book is.
+    /// </summary>
+    public static string Caption(this PageId id) => id switch
+    {
+        PageId.Page1 => "Quenby waves her wand, and out come the stars.",
+        PageId.Page2 => "Through the mirror, the whole world shines.",
+        PageId.Page3 => "So many hats! Can you spy the special one?",
+        PageId.Page4 => "Quenby zooms down the street on her board.",
+        PageId.Page5 => "The fish dart and hide under the lily pads.",
+        PageId.Page6 => "Bubbles float over the flowers in the sun.",
+        PageId.Page7 => "Paw prints lead all the way round the well.",
+        PageId.Page8 => "Lunch time! Trays slide and cups steam.",
+        PageId.Page9 => "Splish, splash! Paint flies everywhere.",
+        PageId.Page10 => "So many books, and every one a story.",
+        PageId.Page11 => "Stick a sticker anywhere you like.",
+        PageId.Page12 => "Smile! Tobbin holds up his boomerang.",
+        PageId.Page13 => "Bubble, bubble! The potion is brewing.",
+        PageId.Page14 => "Spy them all: the hat, the fish and more!",
+        _ => "",
+    };
+
     /// <summary>The book the picture is printed in.</summary>
     public static BookKind Book(this PageId id) => id switch
     {

@@ -36,14 +36,13 @@ public static class PagePictures
             case PageId.BackCover: CoverPictures.BackCover(sketch); break;
             case PageId.VantrelleCover: CoverPictures.Vantrelle(sketch); break;
             case PageId.SkelloryCover: CoverPictures.Skellory(sketch); break;
-            default: PaintPage(sketch, id, seed); break;
+            default: PaintPage(sketch, id); break;
         }
-        sketch.Grain(0.03f, 4f, seed);
-        texture.Apply();
+        sketch.Finish(0.03f, 4f, seed);
         return texture;
     }
 
-    private static void PaintPage(Sketch sketch, PageId id, int seed)
+    private static void PaintPage(Sketch sketch, PageId id)
     {
         Color accent = id switch
         {
@@ -62,6 +61,6 @@ public static class PagePictures
             PageId.Page13 => PotionLabPicture.Paint(sketch),
             _ => FinalePicture.Paint(sketch),
         };
-        PageFrame.Paint(sketch, id.PageNumber(), accent, seed);
+        PageFrame.Paint(sketch, id, accent);
     }
 }

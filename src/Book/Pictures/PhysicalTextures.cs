@@ -196,10 +196,8 @@ public static class PhysicalTextures
             BookKind.Skellory => "SKELLORY",
             _ => "TINDLEWICK",
         };
-        float height = across * 0.5f;
-        StrokeLetters.Draw(sketch, title, new Vector2(sketch.Width * 0.5f, across * 0.5f), height, height * 0.2f, gold);
-        sketch.Grain(0.05f, 3f, (int)book + 3);
-        texture.Apply();
+        Lettering.Centered(sketch, title, new Vector2(sketch.Width * 0.5f, across * 0.5f), across * 0.62f, gold, bold: true);
+        sketch.Finish(0.05f, 3f, (int)book + 3);
         return texture;
     }
 

@@ -1,8 +1,8 @@
 // The painter the printed pictures are drawn with: a canvas in design units 512 wide (y up from the
 // bottom), scaled to the texture's real width, so one drawing serves every resolution. A placement
 // (origin, scale, mirror) lets a figure be drawn once around its own feet and stood anywhere, either way round.
-// The per-pixel loops are compiled fully optimised from the start: they run a few times during loading,
-// too few for the runtime to get round to optimising them itself.
+// Text is set in the book's own typeface. A sketch paints on its own canvas; Finish puts the picture into
+// the texture, so nothing reaches the texture half painted.
 
 using System.Numerics;
 using System.Runtime.CompilerServices;
@@ -13,8 +13,6 @@ namespace Tindlewick.Book;
 internal sealed class Sketch
 {
     public const float DesignWidth = 512f;
-
-    private const int ShadowLayers = 4;
 
     private readonly Texture _texture;
     private readonly TexturePainter _painter;
@@ -48,26 +46,31 @@ internal sealed class Sketch
     }
 
     /// <summary>
-    /// A soft shadow for a rounded rectangle about to be painted: translucent layers spreading over
-    /// <paramref name="blur"/>, which together reach <paramref name="color"/>'s opacity in the middle. A
-    /// fraction of the cost of the painter's blurred shadow, which matters for shapes the size of a page.
+    /// Paints what follows with edges fading over <paramref name="blur"/> design units each way (soft shadows and
+    /// glows of any shape), until the scope is disposed. Text keeps sharp edges.
+    /// </summary>
+    public BlurScope Blurred(float blur)
+    {
+        float previous = _painter.EdgeBlur;
+        _painter.EdgeBlur = Length(blur);
+        return new BlurScope(_painter, previous);
+    }
+
+    /// <summary>
+    /// A soft shadow for a rounded rectangle about to be painted: the shape moved by <paramref name="offset"/>, its
+    /// edge fading over <paramref name="blur"/> each way, at <paramref name="color"/>'s opacity in the middle.
     /// </summary>
     public void DropShadow(float x, float y, float width, float height, float radius, Vector2 offset, float blur, Color color)
     {
-        var layer = ShadowLayer(color);
-        for (int i = 0; i < ShadowLayers; i++)
-        {
-            float grow = blur * ((i + 0.5f) / ShadowLayers - 0.5f);
-            RoundRect(x + offset.X - grow, y + offset.Y - grow, width + 2f * grow, height + 2f * grow, MathF.Max(radius + grow, 0f), layer);
-        }
+        using (Blurred(blur))
+            RoundRect(x + offset.X, y + offset.Y, width, height, radius, color);
     }
 
     /// <summary>The same soft shadow for an ellipse.</summary>
     public void DropShadow(Vector2 center, Vector2 radii, Vector2 offset, float blur, Color color)
     {
-        var layer = ShadowLayer(color);
-        for (int i = 0; i < ShadowLayers; i++)
-            Ellipse(center + offset, radii + new Vector2(blur * ((i + 0.5f) / ShadowLayers - 0.5f)), layer);
+        using (Blurred(blur))
+            Ellipse(center + offset, radii, color);
     }
 
     public Brush Vertical(float bottomY, Color bottom, float topY, Color top) =>
@@ -128,33 +131,37 @@ internal sealed class Sketch
         _painter.StrokePath(_path, Length(width), brush);
     }
 
-    /// <summary>
-    /// Replaces every pixel with an opaque gradient up the canvas, constant beyond both heights. Written row by
-    /// row, it costs a fraction of a shape the size of the canvas: pictures start with it.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Backdrop(float bottomY, Color bottom, float topY, Color top)
-    {
-        int width = _texture.Width;
-        var row = new Color32[width];
-        float span = (topY - bottomY) * _pixelsPerUnit;
-        for (int y = 0; y < _texture.Height; y++)
-        {
-            float t = span == 0f ? 1f : (y + 0.5f - bottomY * _pixelsPerUnit) / span;
-            var color = Color32.FromColor(Color.Lerp(bottom, top, t) with { A = 1f });
-            if (y == 0 || row[0] != color)
-                Array.Fill(row, color);
-            _texture.SetPixels(0, y, width, 1, row);
-        }
-    }
+    /// <summary>Covers the whole canvas with an opaque gradient up it, constant beyond both heights: pictures start with it.</summary>
+    public void Backdrop(float bottomY, Color bottom, float topY, Color top) =>
+        _painter.Fill(Vertical(bottomY, bottom with { A = 1f }, topY, top with { A = 1f }));
+
+    /// <summary>The width of <paramref name="text"/> at <paramref name="size"/> design units, in the current placement's units.</summary>
+    public float MeasureText(string text, float size, bool bold = false) =>
+        _painter.MeasureText(text, Font(bold), Length(size)) / Length(1f);
+
+    /// <summary>How tall a capital stands at <paramref name="size"/>: for centring a line on a point.</summary>
+    public static float CapHeight(float size, bool bold = false) => Font(bold).CapHeightPerSize * size;
 
     /// <summary>
-    /// Paper grain over the whole canvas: every pixel brightened or darkened by up to <paramref name="strength"/>,
-    /// in soft blotches about <paramref name="cellSize"/> design units wide over a fine speckle. Same seed, same grain.
+    /// One line of <paramref name="text"/> in the book's typeface on the baseline through <paramref name="at"/>, its left
+    /// end, middle or right end as <paramref name="align"/> says, turned by <paramref name="rotation"/> radians;
+    /// stroked <paramref name="outline"/> wide instead of filled when that is above zero. Mirroring moves the line
+    /// but never flips its letters.
+    /// </summary>
+    public void Text(string text, Vector2 at, float size, Brush brush, TextAlignment align = TextAlignment.Left,
+        bool bold = false, float rotation = 0f, float outline = 0f) =>
+        _painter.DrawText(text, ToPixels(at), Font(bold), Length(size), brush, align, Turn(rotation), Length(outline));
+
+    /// <summary>
+    /// Puts the picture into the texture with paper grain over it: every pixel brightened or darkened by up to
+    /// <paramref name="strength"/>, in soft blotches about <paramref name="cellSize"/> design units wide over a fine
+    /// speckle (same seed, same grain), and marks the texture changed. The sketch paints nothing afterwards.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Grain(float strength, float cellSize, int seed)
+    public void Finish(float strength, float cellSize, int seed)
     {
+        _painter.Apply();
+        _painter.Dispose();
         int width = _texture.Width, height = _texture.Height;
         var pixels = new Color32[width * height];
         _texture.GetPixels(pixels);
@@ -193,10 +200,10 @@ internal sealed class Sketch
             }
         }
         _texture.SetPixels(pixels);
+        _texture.Apply();
     }
 
-    // The opacity of one layer such that all of them stacked give the colour's own opacity.
-    private static Color ShadowLayer(Color color) => color.WithAlpha(1f - MathF.Pow(1f - color.A, 1f / ShadowLayers));
+    private static PaintFont Font(bool bold) => bold ? PrintFonts.Bold : PrintFonts.Regular;
 
     private static float Smooth(float t) => t * t * (3f - 2f * t);
 
@@ -232,6 +239,21 @@ internal sealed class Sketch
     internal readonly record struct Placement(Vector2 Origin, float Scale, bool Mirrored)
     {
         public static readonly Placement Identity = new(Vector2.Zero, 1f, false);
+    }
+
+    /// <summary>Restores the edge blur that was current before <see cref="Blurred"/>.</summary>
+    public readonly ref struct BlurScope
+    {
+        private readonly TexturePainter _painter;
+        private readonly float _previous;
+
+        internal BlurScope(TexturePainter painter, float previous)
+        {
+            _painter = painter;
+            _previous = previous;
+        }
+
+        public void Dispose() => _painter.EdgeBlur = _previous;
     }
 
     /// <summary>Restores the placement that was current before <see cref="Place"/>.</summary>

@@ -16,9 +16,9 @@ public static class TableWorld
     private static readonly Color SkelloryBoard = PhysicalTextures.BoardColor(BookKind.Skellory);
 
     /// <summary>The table top, wide enough to fill the view wherever the phone goes.</summary>
-    public static SceneObject BuildTable(Texture woodGrain)
+    public static SceneObject BuildTable(Scene scene, Texture woodGrain)
     {
-        var table = new SceneObject("Table");
+        var table = scene.CreateObject("Table");
         var material = new Material("Table wood") { MainTexture = woodGrain };
         material.SetTextureScale(Material.MainTextureProperty, new Vector2(30f, 22f));
         AddModel(table, MeshBuilder.Plane(120f, 90f), material);
@@ -26,9 +26,9 @@ public static class TableWorld
     }
 
     /// <summary>The open book's boards under its pages, and the sibling books' blocks.</summary>
-    public static SceneObject BuildBooks()
+    public static SceneObject BuildBooks(Scene scene)
     {
-        var books = new SceneObject("Books");
+        var books = scene.CreateObject("Books");
         var board = new SceneObject("Tindlewick boards", books.Transform);
         board.Transform.LocalPosition = new Vector3(0f, BookLayout.PaperHeight / 2f - 0.01f, 0f);
         AddModel(board, MeshBuilder.RoundedBox(new Vector3(BookLayout.PaperSize.X * 2f + 0.3f, BookLayout.PaperHeight - 0.02f, BookLayout.PaperSize.Y + 0.2f), 0.04f), new Material("Tindlewick board") { Color = TindlewickBoard });

@@ -71,6 +71,7 @@ public sealed class WindowHost
         var overlay = new DebugOverlay(fonts, renderer.TextPainter);
         var capture = options.ScreenshotPath is { } path ? new ScreenshotCapture(path, options.ScreenshotAfterSeconds) : null;
         var meter = options.MeasureFpsSeconds is { } seconds ? new FrameRateMeter(seconds, options.WarmUpSeconds) : null;
+        string counts = "";
         world.Loop.Add(FramePhase.Render, renderer);
         if (capture is not null)
             world.Loop.Add(FramePhase.Overlay, capture);
@@ -89,11 +90,12 @@ public sealed class WindowHost
             if (capture is not null)
                 world.Loop.Remove(FramePhase.Overlay, capture);
             world.Loop.Remove(FramePhase.Render, renderer);
+            counts = renderer.LastFrameCounts;
             renderer.Unload();
             fonts.Unload();
         }
         if (meter is not null)
-            Console.WriteLine(meter.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), SceneDescription));
+            Console.WriteLine(meter.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), $"{SceneDescription} ({counts})"));
         return capture is { Succeeded: false } ? 1 : 0;
     }
 

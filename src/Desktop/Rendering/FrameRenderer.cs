@@ -32,6 +32,9 @@ public sealed class FrameRenderer : IFrameSystem
 
     public TextPainter TextPainter { get; }
 
+    /// <summary>What the last frame's 3D pass drew, for the frame-rate report.</summary>
+    public string LastFrameCounts => $"{worldPass.MeshDraws} mesh draws, {worldPass.Triangles} triangles";
+
     /// <summary>
     /// Loads the renderer for the open window, smoothing edges as <paramref name="antialias"/> asks. Any
     /// mode but <see cref="AntialiasMode.None"/> draws the world offscreen and puts it on the window, so a
@@ -42,7 +45,8 @@ public sealed class FrameRenderer : IFrameSystem
     public void RunFrame(World world)
     {
         frame++;
-        var camera = Camera.FindMain(world);
+        worldPass.ResetCounts();
+        var camera = world.MainCamera;
         var background = camera is not null ? RaylibConvert.ToRaylib(camera.BackgroundColor) : NoCameraColor;
         if (camera is not null && target is not null)
         {

@@ -31,6 +31,14 @@ public sealed class WorldPass
         texts = new WorldTextPainter(fonts, painter);
     }
 
+    /// <summary>Meshes drawn in the last frame, one per material slot.</summary>
+    public int MeshDraws { get; private set; }
+
+    /// <summary>Triangles of the meshes drawn in the last frame.</summary>
+    public int Triangles { get; private set; }
+
+    public void ResetCounts() => MeshDraws = Triangles = 0;
+
     public void Draw(World world, Camera camera, long frame)
     {
         list.Collect(world, camera);
@@ -118,6 +126,8 @@ public sealed class WorldPass
         var texture = picture is not null ? textures.Get(picture, frame) : WhiteTexture;
         state.SetCulling(true, mirrored: item.World.GetDeterminant() < 0f);
         shader.Draw(gpu, item.Material, texture, item.World);
+        MeshDraws++;
+        Triangles += item.Mesh!.TriangleCount;
     }
 
     private static Texture2D WhiteTexture => new()

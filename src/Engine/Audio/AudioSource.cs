@@ -12,7 +12,7 @@ namespace Tindlewick.Engine;
 /// between frames advances by the whole next frame. Either way a 2 s clip played at pitch 2 stops playing
 /// exactly 1 s of real time later.
 ///
-/// While the global pause (<see cref="AudioListener.Pause"/>) is on, a source that does not
+/// While the global pause (<see cref="AudioSystem.IsListenerPaused"/>) is on, a source that does not
 /// <see cref="IgnoreListenerPause"/> is held: its position stands still, <see cref="IsPlaying"/> stays true
 /// and it resumes where it was when the pause ends. <see cref="Pause"/> also keeps the position, but
 /// <see cref="IsPlaying"/> is false until <see cref="UnPause"/>.
@@ -148,7 +148,7 @@ public sealed class AudioSource : Behaviour
 
     /// <summary>
     /// The linear level the main clip is heard at: <see cref="Volume"/> times its mixer group's level times
-    /// <see cref="AudioListener.Volume"/>; 0 while muted or held by the global pause.
+    /// <see cref="AudioSystem.ListenerVolume"/>; 0 while muted or held by the global pause.
     /// </summary>
     public float EffectiveVolume
     {

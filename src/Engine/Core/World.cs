@@ -2,8 +2,8 @@ namespace Tindlewick.Engine;
 
 /// <summary>
 /// One running engine: its scenes and objects, clocks, frame loop, timed tasks, input, random source and
-/// its engine systems. The desktop program has one; every test makes its own. The class-wide shorthands
-/// (<see cref="Time"/>, <see cref="Camera.Main"/>, ...) find their world through <see cref="Current"/> (one per thread).
+/// its engine systems. The desktop program has one; every test makes its own. Behaviours reach their world
+/// through <see cref="Component.World"/>; the app's few class-wide calls use <see cref="Current"/> (one per thread).
 /// </summary>
 public sealed class World
 {
@@ -84,6 +84,9 @@ public sealed class World
     public RenderRegistry RenderRegistry { get; }
     public RenderSettings RenderSettings { get; }
     internal CameraRegistry Cameras { get; }
+
+    /// <summary>The main camera: the first enabled camera on an object tagged "MainCamera", or null.</summary>
+    public Camera? MainCamera => Cameras.Main;
     public CameraDevices CameraDevices { get; }
     public ScreenCapture ScreenCapture { get; }
     public ExternalLinks ExternalLinks { get; }
@@ -110,8 +113,11 @@ public sealed class World
 
     // ---- scenes ----------------------------------------------------------------------------------------
 
-    /// <summary>The scene new objects go to.</summary>
-    public Scene ActiveScene { get; set; }
+    /// <summary>
+    /// The scene that copies made at the root go to (<see cref="SceneObject.Instantiate(SceneObject, Transform?)"/>
+    /// without a parent): the world's first scene, which is active from the start.
+    /// </summary>
+    public Scene ActiveScene { get; private set; }
 
     public IReadOnlyList<Scene> Scenes => scenes;
 

@@ -68,11 +68,12 @@ public sealed class CameraFeed
         if (Texture.Width != requestedWidth || Texture.Height != requestedHeight)
         {
             Texture.Reinitialize(requestedWidth, requestedHeight);
+            painter?.Dispose();
             painter = null;
         }
         painter ??= new TexturePainter(Texture);
         PaintSelfie(painter, (float)(now - startedAt));
-        Texture.Apply();
+        painter.Apply();
         DidUpdateThisFrame = true;
     }
 

@@ -1,10 +1,8 @@
-// Physics queries and settings of the current world, for behaviours: a shorthand for World.Current.Physics.
-
-using System.Numerics;
+// The layer masks that physics queries and presses take; the queries themselves are World.Physics's.
 
 namespace Tindlewick.Engine;
 
-/// <summary>Layer masks and the current world's physics (see <see cref="PhysicsWorld"/> for what each call does).</summary>
+/// <summary>Layer masks for <see cref="PhysicsWorld"/>'s queries and the press system.</summary>
 public static class Physics
 {
     /// <summary>A layer mask with every layer.</summary>
@@ -15,26 +13,4 @@ public static class Physics
 
     /// <summary>Every layer but <see cref="IgnoreRaycastLayer"/>: what presses hit.</summary>
     public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
-
-    private static PhysicsWorld Current => World.Current.Physics;
-
-    public static Vector3 Gravity
-    {
-        get => Current.Gravity;
-        set => Current.Gravity = value;
-    }
-
-    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = AllLayers, bool hitTriggers = false) =>
-        Current.Raycast(ray, out hit, maxDistance, layerMask, hitTriggers);
-
-    public static int RaycastAll(Ray ray, List<RaycastHit> results, float maxDistance = float.PositiveInfinity,
-        int layerMask = AllLayers, bool hitTriggers = false) =>
-        Current.RaycastAll(ray, results, maxDistance, layerMask, hitTriggers);
-
-    public static int OverlapSphere(Vector3 center, float radius, List<Collider> results,
-        int layerMask = AllLayers, bool hitTriggers = false) =>
-        Current.OverlapSphere(center, radius, results, layerMask, hitTriggers);
-
-    public static void SyncTransforms() => Current.SyncTransforms();
 }

@@ -28,7 +28,7 @@ public sealed class PressSystem : IFrameSystem
     public void RunFrame(World world)
     {
         var input = world.Input;
-        var raySource = RaySource ?? Camera.FindMain(world);
+        var raySource = RaySource ?? world.MainCamera;
         var overUI = PointerOverUI ?? world.UI;
         for (int i = 0; i < input.TouchCount; i++)
         {

@@ -49,6 +49,14 @@ public sealed class Scene
         World.RemoveScene(this);
     }
 
+    /// <summary>Makes an active object at the root of this scene; children are made with <c>new SceneObject(name, parent)</c>.</summary>
+    public SceneObject CreateObject(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (IsUnloaded) throw new InvalidOperationException($"The scene '{Name}' was unloaded; no object can be made in it.");
+        return new SceneObject(name, this);
+    }
+
     /// <summary>The first root object with the given name, or null.</summary>
     public SceneObject? FindRoot(string name)
     {

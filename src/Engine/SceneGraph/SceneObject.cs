@@ -14,23 +14,29 @@ public sealed class SceneObject
     private bool activeInHierarchy;
     private bool destroyRequested;
 
-    /// <summary>Creates an active object at the root of the world's active scene (or under <paramref name="parent"/>).</summary>
-    public SceneObject(string name = "SceneObject", Transform? parent = null)
-        : this(name, parent?.SceneObject.World ?? World.Current, detached: false)
+    /// <summary>Creates an active object under <paramref name="parent"/>, in its scene (or in its template).</summary>
+    public SceneObject(string name, Transform parent)
+        : this(name, (parent ?? throw new ArgumentNullException(nameof(parent))).SceneObject.World)
     {
-        if (parent != null) Transform.SetParent(parent, keepWorldPose: false);
+        Transform.SetParent(parent, keepWorldPose: false);
     }
 
-    private SceneObject(string name, World world, bool detached)
+    /// <summary>An active object at the root of <paramref name="scene"/>; <see cref="Scene.CreateObject"/> makes them.</summary>
+    internal SceneObject(string name, Scene scene)
+        : this(name, scene.World)
+    {
+        Scene = scene;
+        scene.AddRoot(this);
+        activeInHierarchy = ComputeActiveInHierarchy();
+    }
+
+    /// <summary>An object in no scene yet: a template, or a copy being built.</summary>
+    private SceneObject(string name, World world)
     {
         Name = name;
         World = world;
         Transform = new Transform(this);
         components.Add(Transform);
-        if (detached) return;
-        Scene = world.ActiveScene;
-        Scene.AddRoot(this);
-        activeInHierarchy = ComputeActiveInHierarchy();
     }
 
     // ---- identity --------------------------------------------------------------------------------------
@@ -313,10 +319,10 @@ public sealed class SceneObject
     /// flags and come to life at once. Build it like any object: children with <c>new SceneObject(name,
     /// template.Transform)</c>, components with <see cref="AddComponent{T}(Action{T})"/>.
     /// </summary>
-    public static SceneObject CreateTemplate(string name, World? world = null) =>
-        new(name, world ?? World.Current, detached: true);
+    public static SceneObject CreateTemplate(string name, World world) =>
+        new(name, world ?? throw new ArgumentNullException(nameof(world)));
 
-    internal static SceneObject CreateDetached(string name, World world) => new(name, world, detached: true);
+    internal static SceneObject CreateDetached(string name, World world) => new(name, world);
 
     internal void CopyFlagsFrom(SceneObject source)
     {

@@ -3,8 +3,8 @@ namespace Tindlewick.Engine;
 /// <summary>
 /// Builds one scene's objects in steps. Each step does a slice of real work (making objects, painting a
 /// texture, rendering a sound) and reports the fraction of the whole build done so far, from 0 to 1, so
-/// that a loading bar moves with the work. The builder runs with its scene as the world's active scene,
-/// so plain <c>new SceneObject(...)</c> lands in it; the scene is not activated until the build is done.
+/// that a loading bar moves with the work. The builder makes its roots with <see cref="Scene.CreateObject"/>
+/// on the scene it is given; the scene is not activated until the build is done.
 /// </summary>
 public interface ISceneBuilder
 {

@@ -99,25 +99,16 @@ public sealed class SceneLoader : IFrameSystem
 
     private void StepBuild(SceneLoadOperation operation)
     {
-        var previous = world.ActiveScene;
-        world.ActiveScene = operation.Scene;
-        try
+        if (operation.Build!.MoveNext())
         {
-            if (operation.Build!.MoveNext())
-            {
-                float done = Math.Clamp(operation.Build.Current, 0f, 1f);
-                operation.Progress = Math.Max(operation.Progress, done * SceneLoadOperation.ActivationThreshold);
-            }
-            else
-            {
-                operation.Build.Dispose();
-                operation.Build = null;
-                operation.Progress = SceneLoadOperation.ActivationThreshold;
-            }
+            float done = Math.Clamp(operation.Build.Current, 0f, 1f);
+            operation.Progress = Math.Max(operation.Progress, done * SceneLoadOperation.ActivationThreshold);
         }
-        finally
+        else
         {
-            if (!previous.IsUnloaded) world.ActiveScene = previous;
+            operation.Build.Dispose();
+            operation.Build = null;
+            operation.Progress = SceneLoadOperation.ActivationThreshold;
         }
     }
 

@@ -67,7 +67,7 @@ public sealed class Tracker : IFrameSystem
             Script.RunFrame(world);
             return;
         }
-        var camera = Camera.FindMain(world);
+        var camera = world.MainCamera;
         if (followed is { CurrentStatus: TrackingStatus.DETECTED }) followed.ReportStatus(TrackingStatus.TRACKED);
         if (camera == null)
         {

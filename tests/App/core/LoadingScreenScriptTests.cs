@@ -16,12 +16,11 @@ public sealed class LoadingScreenScriptTests : IDisposable
 
     public LoadingScreenScriptTests()
     {
-        SettingsManager.vuforiaFinishedInit = false;
-        var boot = new ActionBuilder("Boot", () =>
+        var boot = new ActionBuilder("Boot", scene =>
         {
-            slider = new SceneObject("bar").AddComponent<UISlider>();
-            percentage = new SceneObject("percentage").AddComponent<UIText>();
-            new SceneObject("loading screen").AddComponent<LoadingScreenScript>(l =>
+            slider = scene.CreateObject("bar").AddComponent<UISlider>();
+            percentage = scene.CreateObject("percentage").AddComponent<UIText>();
+            scene.CreateObject("loading screen").AddComponent<LoadingScreenScript>(l =>
             {
                 l.slider = slider;
                 l.text = percentage;
@@ -107,13 +106,13 @@ public sealed class LoadingScreenScriptTests : IDisposable
     }
 
     /// <summary>A scene whose build runs an action in one step.</summary>
-    private sealed class ActionBuilder(string name, Action build) : ISceneBuilder
+    private sealed class ActionBuilder(string name, Action<Scene> build) : ISceneBuilder
     {
         public string Name => name;
 
         public IEnumerable<float> Build(Scene scene)
         {
-            build();
+            build(scene);
             yield return 1f;
         }
     }
@@ -131,10 +130,10 @@ internal sealed class StepBuilder(string name, params float[] fractions) : IScen
 
     public IEnumerable<float> Build(Scene scene)
     {
-        new SceneObject("activation probe").AddComponent<ActivationProbe>(p => p.Builder = this);
+        scene.CreateObject("activation probe").AddComponent<ActivationProbe>(p => p.Builder = this);
         foreach (var fraction in fractions)
         {
-            new SceneObject("part " + fraction).AddComponent<MeshProbe>(m => m.Mesh = MeshBuilder.RoundedBox(System.Numerics.Vector3.One, 0.2f, 6));
+            scene.CreateObject("part " + fraction).AddComponent<MeshProbe>(m => m.Mesh = MeshBuilder.RoundedBox(System.Numerics.Vector3.One, 0.2f, 6));
             LastFraction = fraction;
             yield return fraction;
         }

@@ -1,7 +1,6 @@
 // A small stand-in for the tracking side of the main scene: a main camera, the menu controller, the pause
 // handler with its two banners, the battery saver, and image targets whose page scenes note when they
 // are shown and hidden. Frames last 0.125 s, so deadlines fall exactly on frames.
-using System.Reflection;
 using Tindlewick.Engine;
 using Tindlewick.Engine.Testing;
 
@@ -38,7 +37,7 @@ public sealed class PageRig : IDisposable
     /// <param name="scripted">True: statuses come from <see cref="Report"/>; false: the camera-based tracker decides.</param>
     public PageRig(bool scripted = true)
     {
-        ResetClassWideState();
+        SettingsManager.appSettings = new Settings();
         if (scripted) tracker = ScriptedTracker.Install(T.World);
 
         Camera = T.Create<Camera>("AR camera");
@@ -123,15 +122,5 @@ public sealed class PageRig : IDisposable
         var o = T.Create(name, parent);
         o.SetActive(false);
         return o;
-    }
-
-    /// <summary>Class-wide fields outlive a test's world; each rig starts from the state of a fresh app.</summary>
-    private static void ResetClassWideState()
-    {
-        SettingsManager.appSettings = new Settings();
-        ApplicationPauseHandler.isPaused = false;
-        BatterySaver.isBatterySaved = false;
-        BatterySaver.SetIsTracking(false);
-        typeof(UIVuforiaBehavior).GetField("scannedScene", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, null);
     }
 }

@@ -126,7 +126,7 @@ public sealed class UIVuforiaBehaviorTests : IDisposable
         rig.Report(a, TrackingStatus.EXTENDED_TRACKED);
         rig.T.Step();
         rig.T.World.Time.TimeScale = 0f;
-        AudioListener.Pause = true;
+        rig.T.World.Audio.IsListenerPaused = true;
 
         rig.Find(a);
         Assert.Equal((1f, false), (rig.TimeScale, rig.AudioPaused));

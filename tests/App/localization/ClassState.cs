@@ -1,28 +1,18 @@
-// Puts the class-wide language and settings state back to what a fresh run starts with, since the
-// tests before may have left any language, table or flag behind.
-using Tindlewick.Engine;
+// Set-ups of the app's class-wide language state for the localization tests: the language the reader
+// stored, and a hub already started with it. Each test starts from a new run's state (ResetAppState).
+using Tindlewick.Engine.Testing;
 
 namespace Tindlewick.App.Tests.localization;
 
 internal static class ClassState
 {
-    public static void Reset(string? storedLanguage)
-    {
-        LanguageHub.appLanguage = LanguageHub.English;
-        LanguageHub.isInitialized = false;
-        LanguageHub.languages.Clear();
-        LanguageHub.englishLanguage.Clear();
-        LanguageHub.spanishLanguage.Clear();
-        LanguageHub.frenchLanguage.Clear();
-        LanguageHub.chineseLanguage.Clear();
-        SettingsManager.appSettings = storedLanguage == null ? null! : new Settings(storedLanguage);
-        SettingsManager.vuforiaFinishedInit = false;
-    }
+    /// <summary>The settings a run loads when the reader stored <paramref name="language"/>.</summary>
+    public static void StoreLanguage(string language) => SettingsManager.appSettings = new Settings(language);
 
     /// <summary>A hub whose first frame has run, with <paramref name="storedLanguage"/> taken from the settings.</summary>
-    public static LanguageHub StartedHub(Engine.Testing.TestWorld t, string storedLanguage)
+    public static LanguageHub StartedHub(TestWorld t, string storedLanguage)
     {
-        SettingsManager.appSettings = new Settings(storedLanguage);
+        StoreLanguage(storedLanguage);
         var hub = t.Create<LanguageHub>("language hub");
         t.Step();
         return hub;

@@ -9,7 +9,7 @@ public sealed class LanguageHubTests : IDisposable
 {
     private readonly TestWorld t = new();
 
-    public LanguageHubTests() => ClassState.Reset(storedLanguage: "French");
+    public LanguageHubTests() => ClassState.StoreLanguage("French");
 
     public void Dispose() => t.Dispose();
 
@@ -94,7 +94,7 @@ public sealed class LanguageHubTests : IDisposable
     [Fact]
     public void WithoutLoadedSettingsTheFirstFrameKeepsEnglishAndSaysSo()
     {
-        ClassState.Reset(storedLanguage: null);
+        SettingsManager.appSettings = null!; // no settings were loaded
         using var capture = Log.Capture();
 
         t.Create<LanguageHub>("language hub");

@@ -11,7 +11,7 @@ public sealed class LanguageIndicatorTests : IDisposable
 
     private readonly TestWorld t = new();
 
-    public LanguageIndicatorTests() => ClassState.Reset(storedLanguage: "English");
+    public LanguageIndicatorTests() => ClassState.StoreLanguage("English");
 
     public void Dispose() => t.Dispose();
 

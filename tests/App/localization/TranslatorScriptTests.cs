@@ -9,14 +9,14 @@ public sealed class TranslatorScriptTests : IDisposable
 {
     private readonly TestWorld t = new();
 
-    public TranslatorScriptTests() => ClassState.Reset(storedLanguage: "English");
+    public TranslatorScriptTests() => ClassState.StoreLanguage("English");
 
     public void Dispose() => t.Dispose();
 
     /// <summary>A UI label with a translator; its own alignment is upper right so that a change shows.</summary>
     private (UIText Label, TranslatorScript Translator) CreateLabel(string key, bool testPhrase = false, bool active = true)
     {
-        var o = new SceneObject("label " + key);
+        var o = t.Create("label " + key);
         o.SetActive(active);
         var label = o.AddComponent<UIText>(l =>
         {
@@ -111,7 +111,7 @@ public sealed class TranslatorScriptTests : IDisposable
     public void LabelsActivatedTogetherWithTheHubNeverShowEnglish()
     {
         // The main scene's start: the hub and the labels become active in the same frame.
-        var root = new SceneObject("main");
+        var root = t.Create("main");
         root.SetActive(false);
         var labels = new List<UIText>();
         for (int i = 0; i < 3; i++)
@@ -179,7 +179,7 @@ public sealed class TranslatorScriptTests : IDisposable
     public void AWorldLabelTakesTheEntryWithItsSpacingAsAMultiple()
     {
         ClassState.StartedHub(t, "English");
-        var o = new SceneObject("sign");
+        var o = t.Create("sign");
         var label = o.AddComponent<WorldText>(l => l.Text = "as built");
         o.AddComponent<TranslatorScript>(s =>
         {
@@ -195,7 +195,7 @@ public sealed class TranslatorScriptTests : IDisposable
     {
         ClassState.StartedHub(t, "English");
         using var capture = Log.Capture();
-        var translator = new SceneObject("bare").AddComponent<TranslatorScript>(s => s.plaintextKey = "Help");
+        var translator = t.Create("bare").AddComponent<TranslatorScript>(s => s.plaintextKey = "Help");
         translator.Translate();
         Assert.Single(capture.Warnings, w => w.Contains("no UIText") && w.Contains("Help"));
     }

@@ -44,7 +44,7 @@ public sealed class LifetimeAndCopyTests : IDisposable
     [InlineData(false, false)]
     public void ACopyUnderThePageGoesWithItButOneAtTheRootWaitsForItsDelay(bool asChild, bool goneWithThePage)
     {
-        var template = SceneObject.CreateTemplate("splash");
+        var template = SceneObject.CreateTemplate("splash", page.World);
         template.AddComponent<ParticleDestroy>(b => b.SecondsDelay = 2f);
         var maker = page.T.Create("maker", page.Page).AddComponent<SceneInstatiateObjectOnEvent>(b =>
             (b.objects, b.AsChild) = (new[] { template }, asChild));
@@ -91,7 +91,7 @@ public sealed class LifetimeAndCopyTests : IDisposable
     [Fact]
     public void ATouchMakesAParticleEffectThatPlaysAtTheTouchedObjectAndEndsItself()
     {
-        var template = SceneObject.CreateTemplate("sparkles");
+        var template = SceneObject.CreateTemplate("sparkles", page.World);
         template.AddComponent<ParticleSystem>(p => (p.Looping, p.RateOverTime) = (true, 50f));
         template.AddComponent<ParticleDestroy>(b => b.SecondsDelay = 1f);
         var wand = page.Touchable("wand", x: -1f);
@@ -140,7 +140,7 @@ public sealed class LifetimeAndCopyTests : IDisposable
     [MemberData(nameof(CopyMakers))]
     public void EveryTriggerMakesOneCopyOfEachTemplateUnderTheObjectOrAtItsPoseAtTheRoot(CopyCase c, bool asChild)
     {
-        var templates = new[] { SceneObject.CreateTemplate("leaf"), SceneObject.CreateTemplate("petal") };
+        var templates = new[] { SceneObject.CreateTemplate("leaf", page.World), SceneObject.CreateTemplate("petal", page.World) };
         templates[0].Transform.LocalPosition = new Vector3(0.5f, 2f, 0f);
         templates[1].Transform.LocalRotation = EulerAngles.ToQuaternion(0f, 90f, 0f);
         var maker = page.Touchable("tree", x: 1f);

@@ -88,7 +88,7 @@ public sealed class UIButtonFunctionsTests : IDisposable
     [Fact]
     public void AUISoundIsHeardWhileTheGlobalAudioPauseIsOn()
     {
-        AudioListener.Pause = true;
+        t.World.Audio.IsListenerPaused = true;
         menus.PlaySound(2);
         t.Step(6);
         Assert.Same(sounds[2], player.Clip);

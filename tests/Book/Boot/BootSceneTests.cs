@@ -16,9 +16,6 @@ public sealed class BootSceneTests : IDisposable
 
     public BootSceneTests()
     {
-        SettingsManager.appSettings = null!;
-        SettingsManager.vuforiaFinishedInit = false;
-        LanguageHub.isInitialized = false;
         t.ScreenSize = (540, 960);
         loader = t.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), main));
         loader.FrameBudget = TimeSpan.Zero; // one build step per frame, so every stage is seen
@@ -154,15 +151,15 @@ public sealed class BootSceneTests : IDisposable
 
         public IEnumerable<float> Build(Scene scene)
         {
-            new SceneObject("settings").AddComponent<SettingsManager>(m => m.appAudioMixer = scene.World.Audio.Mixer);
-            new SceneObject("activation probe").AddComponent<ActivationProbe>(p => p.Scene = this);
+            scene.CreateObject("settings").AddComponent<SettingsManager>(m => m.appAudioMixer = scene.World.Audio.Mixer);
+            scene.CreateObject("activation probe").AddComponent<ActivationProbe>(p => p.Scene = this);
             for (int step = 1; step <= steps; step++)
             {
                 var texture = new Texture(128, 128, "stand-in/" + step);
                 var painter = new TexturePainter(texture);
                 painter.FillRoundedRect(new Rect(8f, 8f, 112f, 112f), 24f, new Color(0.3f, 0.6f, 0.4f));
                 painter.Apply();
-                new SceneObject("part " + step).AddComponent<MeshHolder>(h =>
+                scene.CreateObject("part " + step).AddComponent<MeshHolder>(h =>
                 {
                     h.Mesh = MeshBuilder.RoundedBox(Vector3.One, 0.2f, 4);
                     h.Texture = texture;

@@ -80,9 +80,9 @@ public sealed class CharacterTests : IDisposable
         var rig = Characters.Quenby(page, new Vector3(0.5f, 0f, 0f), tappable: true);
         t.Step();
 
-        Assert.True(Physics.Raycast(new Ray(new Vector3(0.5f, 0.4f, -3f), Vector3.UnitZ), out var hit, 10f));
+        Assert.True(t.World.Physics.Raycast(new Ray(new Vector3(0.5f, 0.4f, -3f), Vector3.UnitZ), out var hit, 10f));
         Assert.Same(rig.Root, hit.Collider.SceneObject);
-        Assert.False(Physics.Raycast(new Ray(new Vector3(-0.5f, 0.4f, -3f), Vector3.UnitZ), out _, 10f));
+        Assert.False(t.World.Physics.Raycast(new Ray(new Vector3(-0.5f, 0.4f, -3f), Vector3.UnitZ), out _, 10f));
     }
 
     [Fact]

@@ -90,7 +90,7 @@ public sealed class PropTests : IDisposable
             ? new Ray(above, -Vector3.UnitY)
             : new Ray(surface.Transform.Position + 3f * surface.Transform.Forward, -surface.Transform.Forward);
 
-        Assert.True(Physics.Raycast(ray, out var hit, 10f), $"{name} was not hit");
+        Assert.True(t.World.Physics.Raycast(ray, out var hit, 10f), $"{name} was not hit");
         Assert.True(hit.Transform.IsChildOf(prop.Transform) || hit.Transform == prop.Transform);
     }
 
@@ -108,7 +108,7 @@ public sealed class PropTests : IDisposable
         var size = surface.SceneObject.GetComponent<BoxCollider>()!.Size;
         var bottomLeft = surface.TransformPoint(new Vector3(size.X * 0.45f, -size.Y * 0.45f, 0f));
         var front = surface.Forward;
-        Assert.True(Physics.Raycast(new Ray(bottomLeft + front * 2f, -front), out var hit, 10f));
+        Assert.True(t.World.Physics.Raycast(new Ray(bottomLeft + front * 2f, -front), out var hit, 10f));
 
         Assert.Same(surface.SceneObject, hit.SceneObject);
         Assert.InRange(hit.TextureCoord.X, 0f, 0.1f);

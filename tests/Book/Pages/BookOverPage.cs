@@ -88,7 +88,7 @@ public sealed class BookOverPage : IDisposable
     public Vector2 ScreenPointOf(SceneObject o)
     {
         var collider = o.GetComponent<Collider>() ?? throw new InvalidOperationException($"'{o.Name}' has no collider.");
-        var point = Camera.Main!.WorldToScreenPoint(o.Transform.TransformPoint(collider.Center));
+        var point = T.World.MainCamera!.WorldToScreenPoint(o.Transform.TransformPoint(collider.Center));
         return new Vector2(point.X, point.Y);
     }
 

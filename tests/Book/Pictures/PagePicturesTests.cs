@@ -1,6 +1,6 @@
 // The printed pictures: each is painted at the printed aspect, opaque and full of detail, the same on
 // every run and at every resolution, and unlike every other picture (the tracker and the reader tell
-// pages apart by them).
+// pages apart by them); a page carries its title and its line of story in type along the bottom band.
 
 using Tindlewick.Engine;
 
@@ -75,6 +75,71 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
         }
 
         Assert.True(closest.Distance > 0.15f, $"{closest.A} and {closest.B} look alike (distance {closest.Distance:F3}).");
+    }
+
+    // Page 1 at print size, pixel for pixel where its parts are flat enough to name a colour: a change here
+    // means the picture itself changed (a shape, a colour, the rasterizer), not noise.
+    public static TheoryData<string, int, int, string> PageOneKeyPixels() => new()
+    {
+        { "night sky", 60, 640, "10183F" },
+        { "crescent moon", 365, 590, "FEEFAF" },
+        { "lit window glass", 256, 330, "FED5A3" },
+        { "paper margin", 5, 300, "F2EBDC" },
+        { "number badge", 40, 52, "4B589B" },
+        { "lamp shade", 206, 430, "E66443" },
+        { "garden bushes", 300, 150, "1B3A4C" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PageOneKeyPixels))]
+    public void Page_one_keeps_its_key_pixels(string part, int x, int y, string hex)
+    {
+        var expected = Color32.FromColor(Color.FromHex(hex));
+        var actual = book.Large[PageId.Page1].GetPixel(x, y);
+
+        int difference = Math.Max(Math.Abs(expected.R - actual.R), Math.Max(Math.Abs(expected.G - actual.G), Math.Abs(expected.B - actual.B)));
+        Assert.True(difference <= 2, $"{part} at ({x}, {y}) is {actual.R:X2}{actual.G:X2}{actual.B:X2}, not {hex}.");
+    }
+
+    public static TheoryData<PageId> Pages() => new(PageIds.All.Where(id => id.PageNumber() > 0));
+
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void A_page_prints_its_title_over_its_line_of_story(PageId id)
+    {
+        var picture = book.Large[id];
+        // The band is 112 of the 512 design units at the bottom; the title stands on 56 % of it, the story on 26 %.
+        float unit = picture.Width / 512f;
+        int titleInk = InkAcross(picture, (int)(112f * 0.56f * unit + 8f * unit), 120, 470);
+        int storyInk = InkAcross(picture, (int)(112f * 0.26f * unit + 5f * unit), 120, 490);
+        int gapInk = InkAcross(picture, (int)(112f * 0.26f * unit + 20f * unit), 120, 490);
+
+        Assert.False(string.IsNullOrWhiteSpace(id.Caption()));
+        Assert.True(titleInk > 25, $"{id}: no title along the band ({titleInk} inked pixels).");
+        Assert.True(storyInk > 25, $"{id}: no line of story along the band ({storyInk} inked pixels).");
+        Assert.True(gapInk < storyInk / 4, $"{id}: the title and the story run into each other.");
+    }
+
+    [Fact]
+    public void Every_page_has_its_own_line_of_story()
+    {
+        var captions = PageIds.All.Where(id => id.PageNumber() > 0).Select(id => id.Caption()).ToArray();
+        Assert.Equal(captions.Length, captions.Distinct().Count());
+        Assert.Equal("", PageId.Cover.Caption());
+    }
+
+    // Pixels along a row, between two columns in design units, clearly darker than the paper around them.
+    private static int InkAcross(Texture picture, int y, int fromUnit, int toUnit)
+    {
+        float unit = picture.Width / 512f;
+        int count = 0;
+        for (int x = (int)(fromUnit * unit); x < (int)(toUnit * unit); x++)
+        {
+            var p = picture.GetPixel(x, y);
+            if (p.R + p.G + p.B < 3 * 150)
+                count++;
+        }
+        return count;
     }
 
     [Theory]

@@ -28,9 +28,9 @@ public class RaylibAudioOutputTests
             effect.Pause();
             music.Time = 9.9f;
             music.Pitch = 0f;
-            AudioListener.Pause = true;
+            world.World.Audio.IsListenerPaused = true;
             world.Step();
-            AudioListener.Pause = false;
+            world.World.Audio.IsListenerPaused = false;
             music.Pitch = 1f;
             effect.UnPause();
             world.StepSeconds(0.5);

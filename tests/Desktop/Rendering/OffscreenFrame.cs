@@ -36,23 +36,27 @@ internal sealed class OffscreenFrame : IDisposable
         return overlay;
     }
 
+    /// <summary>An active object at the root of the world's first scene.</summary>
+    public SceneObject Create(string name) => World.ActiveScene.CreateObject(name);
+
     /// <summary>A camera at the origin looking along +Z over a black background, tagged as the main camera.</summary>
     public Camera AddCamera()
     {
-        var o = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
+        var o = Create("Camera");
+        o.Tag = Camera.MainCameraTag;
         return o.AddComponent<Camera>(c => c.BackgroundColor = Engine.Color.Black);
     }
 
     /// <summary>A white directional light shining along +Z (from behind the camera), and no ambient light.</summary>
     public void AddLightFromBehindTheCamera()
     {
-        new SceneObject("Light").AddComponent<Light>();
+        Create("Light").AddComponent<Light>();
         World.RenderSettings.AmbientColor = Engine.Color.Black;
     }
 
-    public static MeshRenderer AddMesh(string name, Engine.Mesh mesh, Engine.Material material, Vector3 position)
+    public MeshRenderer AddMesh(string name, Engine.Mesh mesh, Engine.Material material, Vector3 position)
     {
-        var o = new SceneObject(name);
+        var o = Create(name);
         o.Transform.LocalPosition = position;
         o.AddComponent<MeshFilter>(f => f.Mesh = mesh);
         return o.AddComponent<MeshRenderer>(r => r.SharedMaterial = material);

@@ -19,8 +19,8 @@ public sealed class WorldRenderingWindowTests : IDisposable
         var camera = frame.AddCamera();
         frame.AddLightFromBehindTheCamera();
         var cube = MeshBuilder.Box(Vector3.One);
-        OffscreenFrame.AddMesh("Right", cube, new Material { Color = new Color(1f, 0f, 0f) }, new Vector3(1.5f, 0f, 6f));
-        OffscreenFrame.AddMesh("Up", cube, new Material { Color = new Color(0f, 0f, 1f) }, new Vector3(0f, 1.8f, 6f));
+        frame.AddMesh("Right", cube, new Material { Color = new Color(1f, 0f, 0f) }, new Vector3(1.5f, 0f, 6f));
+        frame.AddMesh("Up", cube, new Material { Color = new Color(0f, 0f, 1f) }, new Vector3(0f, 1.8f, 6f));
         var pixels = frame.Draw();
 
         var right = camera.WorldToScreenPoint(new Vector3(1.5f, 0f, 5.5f));
@@ -37,8 +37,8 @@ public sealed class WorldRenderingWindowTests : IDisposable
     {
         var camera = frame.AddCamera();
         var unlit = new Material { Unlit = true, Color = Color.White };
-        OffscreenFrame.AddMesh("Facing", MeshBuilder.Quad(1f, 1f), unlit, new Vector3(-1f, 0f, 5f));
-        var away = OffscreenFrame.AddMesh("Away", MeshBuilder.Quad(1f, 1f), unlit, new Vector3(1f, 0f, 5f));
+        frame.AddMesh("Facing", MeshBuilder.Quad(1f, 1f), unlit, new Vector3(-1f, 0f, 5f));
+        var away = frame.AddMesh("Away", MeshBuilder.Quad(1f, 1f), unlit, new Vector3(1f, 0f, 5f));
         away.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var pixels = frame.Draw();
 
@@ -53,9 +53,9 @@ public sealed class WorldRenderingWindowTests : IDisposable
         var picture = new Texture(2, 2) { FilterMode = FilterMode.Point };
         picture.SetPixels([new Color32(255, 0, 0), new Color32(255, 0, 0), new Color32(0, 0, 255), new Color32(0, 0, 255)]);
         picture.Apply();
-        OffscreenFrame.AddMesh("Picture", MeshBuilder.Quad(1f, 1f), new Material { Unlit = true, MainTexture = picture }, new Vector3(0f, 1f, 4f));
+        frame.AddMesh("Picture", MeshBuilder.Quad(1f, 1f), new Material { Unlit = true, MainTexture = picture }, new Vector3(0f, 1f, 4f));
 
-        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var canvas = frame.Create("Canvas").AddComponent<Canvas>();
         var image = new SceneObject("Image", canvas.Transform);
         image.AddComponent<UIRect>(r =>
         {
@@ -76,7 +76,7 @@ public sealed class WorldRenderingWindowTests : IDisposable
     {
         var camera = frame.AddCamera();
         var mesh = MeshBuilder.Quad(1f, 1f);
-        OffscreenFrame.AddMesh("Moving", mesh, new Material { Unlit = true }, new Vector3(0f, 0f, 5f));
+        frame.AddMesh("Moving", mesh, new Material { Unlit = true }, new Vector3(0f, 0f, 5f));
         var left = camera.WorldToScreenPoint(new Vector3(-1f, 0f, 5f));
         var right = camera.WorldToScreenPoint(new Vector3(1f, 0f, 5f));
 
@@ -100,7 +100,7 @@ public sealed class WorldRenderingWindowTests : IDisposable
     public void A_quarter_radial_fill_covers_the_quarter_from_twelve_to_three_o_clock()
     {
         frame.AddCamera();
-        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var canvas = frame.Create("Canvas").AddComponent<Canvas>();
         var ring = new SceneObject("Ring", canvas.Transform);
         ring.AddComponent<UIRect>(r => r.SizeDelta = new Vector2(100f, 100f));
         ring.AddComponent<UIImage>(i =>
@@ -125,7 +125,7 @@ public sealed class WorldRenderingWindowTests : IDisposable
         var halfWhite = new Texture(2, 2) { FilterMode = FilterMode.Point };
         halfWhite.SetPixels([new Color32(0, 0, 0, 0), new Color32(0, 0, 0, 0), Color32.White, Color32.White]);
         halfWhite.Apply();
-        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var canvas = frame.Create("Canvas").AddComponent<Canvas>();
         var pie = new SceneObject("Pie", canvas.Transform);
         pie.AddComponent<UIRect>(r => { r.SizeDelta = new Vector2(60f, 60f); r.AnchoredPosition = new Vector2(-40f, 0f); });
         pie.AddComponent<UIImage>(i =>

@@ -21,7 +21,7 @@ public sealed class WorldTextWindowTests : IDisposable
     public void The_anchor_point_of_the_text_block_sits_at_the_object(TextAnchor anchor, int sideX, int sideY, float yawDegrees)
     {
         var camera = frame.AddCamera();
-        var label = new SceneObject("Label");
+        var label = frame.Create("Label");
         label.Transform.LocalPosition = new Vector3(0.6f, -0.4f, 5f);
         label.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
         label.AddComponent<WorldText>(t =>

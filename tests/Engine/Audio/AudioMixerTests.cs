@@ -71,7 +71,7 @@ public class AudioMixerTests
         output.Take();
 
         audio.Mixer.SetFloat("soundVolume", -6.0206f);
-        AudioListener.Volume = 0.5f;
+        world.World.Audio.ListenerVolume = 0.5f;
         world.Step();
 
         Assert.Equal(0.125f, effect.EffectiveVolume, 4);

@@ -38,9 +38,9 @@ public class AudioOutputTests
         world.Step();
         output.Take();
 
-        AudioListener.Pause = true;
+        world.World.Audio.IsListenerPaused = true;
         world.Step(3);
-        AudioListener.Pause = false;
+        world.World.Audio.IsListenerPaused = false;
         world.Step();
 
         Assert.Equal(["Pause 0", "SetVolume 0 0", "SetVolume 0 0.5", "Resume 0"], output.Take());
@@ -51,7 +51,7 @@ public class AudioOutputTests
     {
         using var world = new TestWorld();
         var (source, output) = Bell(world, TestClips.Seconds(4, "bell"));
-        AudioListener.Pause = true;
+        world.World.Audio.IsListenerPaused = true;
 
         source.Play();
         world.Step(3);
@@ -61,7 +61,7 @@ public class AudioOutputTests
 
         source.Play();
         world.Step(3);
-        AudioListener.Pause = false;
+        world.World.Audio.IsListenerPaused = false;
         world.Step();
         Assert.Equal(["Start 0 bell @0.05 v0.5 p1.5 loop"], output.Take());
     }

@@ -17,7 +17,7 @@ public class AudioPauseTests
         menu.Play();
         world.StepSeconds(0.5);
 
-        AudioListener.Pause = true;
+        world.World.Audio.IsListenerPaused = true;
         world.Time.TimeScale = 0f;
         world.StepSeconds(3);
 
@@ -28,7 +28,7 @@ public class AudioPauseTests
         Assert.Equal(3.5f, menu.Time, 4);
         Assert.Equal(1f, menu.EffectiveVolume);
 
-        AudioListener.Pause = false;
+        world.World.Audio.IsListenerPaused = false;
         world.StepSeconds(1);
 
         Assert.True(page.IsPlaying);
@@ -45,11 +45,11 @@ public class AudioPauseTests
         source.PlayOneShot(TestClips.Seconds(1, "croak"));
         world.StepSeconds(0.5);
 
-        AudioListener.Pause = true;
+        world.World.Audio.IsListenerPaused = true;
         world.StepSeconds(2);
         Assert.Equal(1, source.OneShotCount);
 
-        AudioListener.Pause = false;
+        world.World.Audio.IsListenerPaused = false;
         world.StepSeconds(0.5);
         Assert.Equal(0, source.OneShotCount);
     }

@@ -25,7 +25,7 @@ public class PhysicsSettingsTests
 
         var copy = SceneObject.Instantiate(template, new Vector3(0f, 0f, 10f), Quaternion.Identity);
 
-        Assert.True(Physics.Raycast(new Ray(new Vector3(0f, 0f, -10f), Vector3.UnitZ), out var hit));
+        Assert.True(test.World.Physics.Raycast(new Ray(new Vector3(0f, 0f, -10f), Vector3.UnitZ), out var hit));
         Assert.Same(copy, hit.SceneObject);
         Assert.Equal(19f, hit.Distance, 3);
         var body = copy.GetComponent<RigidBody>()!;

@@ -40,7 +40,7 @@ public class RaycastTests
             case Change.TooShortForBoth: distance = 9f; break;
         }
 
-        bool hit = Physics.Raycast(new Ray(new Vector3(0f, 0f, origin), Vector3.UnitZ), out var result, distance, mask, triggers);
+        bool hit = test.World.Physics.Raycast(new Ray(new Vector3(0f, 0f, origin), Vector3.UnitZ), out var result, distance, mask, triggers);
 
         Assert.Equal(expected != null, hit);
         if (expected != null) Assert.Equal(expected, result.SceneObject.Name);
@@ -66,7 +66,7 @@ public class RaycastTests
         box.Transform.LocalEulerAngles = euler;
         box.Transform.LocalScale = scale;
 
-        Assert.True(Physics.Raycast(new Ray(origin, direction), out var hit, 100f));
+        Assert.True(test.World.Physics.Raycast(new Ray(origin, direction), out var hit, 100f));
 
         AssertNear(point, hit.Point);
         AssertNear(-direction, hit.Normal);
@@ -87,7 +87,7 @@ public class RaycastTests
         var sphere = test.Create<SphereCollider>("Globe", s => s.Radius = 1f);
         sphere.Transform.Position = new Vector3(0f, 0f, 5f);
 
-        Assert.True(Physics.Raycast(new Ray(new Vector3(ox, oy, oz), new Vector3(dx, dy, dz)), out var hit));
+        Assert.True(test.World.Physics.Raycast(new Ray(new Vector3(ox, oy, oz), new Vector3(dx, dy, dz)), out var hit));
 
         Assert.Equal(u, hit.TextureCoord.X, 2);
         Assert.Equal(v, hit.TextureCoord.Y, 2);
@@ -103,7 +103,7 @@ public class RaycastTests
         test.StaticBox("B", new Vector3(0f, 0f, 5f), Vector3.One);
         var results = new List<RaycastHit>();
 
-        int count = Physics.RaycastAll(new Ray(new Vector3(0f, 0f, -10f), Vector3.UnitZ), results, 16f);
+        int count = test.World.Physics.RaycastAll(new Ray(new Vector3(0f, 0f, -10f), Vector3.UnitZ), results, 16f);
 
         Assert.Equal(2, count);
         Assert.Equal(new[] { "A", "B" }, results.Select(h => h.SceneObject.Name));
@@ -121,7 +121,7 @@ public class RaycastTests
         test.Ball("Ball", new Vector3(0f, 0f, 1.5f));
         var results = new List<Collider>();
 
-        Physics.OverlapSphere(Vector3.Zero, 2f, results, ~(1 << 5));
+        test.World.Physics.OverlapSphere(Vector3.Zero, 2f, results, ~(1 << 5));
 
         Assert.Equal(new[] { "Ball", "Inside", "Touching" }, results.Select(c => c.Name).Order());
     }
@@ -137,14 +137,14 @@ public class RaycastTests
 
         box.Transform.LocalPosition = new Vector3(0f, 0f, 10f);
         test.Step();
-        Assert.True(Physics.Raycast(ray, out var moved));
+        Assert.True(test.World.Physics.Raycast(ray, out var moved));
         Assert.Equal(19.5f, moved.Distance, 3);
 
         parent.Transform.Position = new Vector3(0f, 5f, 0f);
         parent.Transform.LocalScale = new Vector3(1f, 1f, 4f);
         test.Step();
-        Assert.False(Physics.Raycast(ray, out _));
-        Assert.True(Physics.Raycast(new Ray(new Vector3(0f, 5f, -10f), Vector3.UnitZ), out var scaled));
+        Assert.False(test.World.Physics.Raycast(ray, out _));
+        Assert.True(test.World.Physics.Raycast(new Ray(new Vector3(0f, 5f, -10f), Vector3.UnitZ), out var scaled));
         Assert.Equal(10f + 40f - 2f, scaled.Distance, 3);
     }
 }

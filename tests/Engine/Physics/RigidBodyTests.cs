@@ -34,7 +34,7 @@ public class RigidBodyTests
     private sealed class Conveyor : Behaviour
     {
         protected override void OnPhysicsStep() =>
-            GetComponent<RigidBody>()!.MovePosition(Transform.Position + new Vector3(2f * Time.DeltaTime, 0f, 0f));
+            GetComponent<RigidBody>()!.MovePosition(Transform.Position + new Vector3(2f * World.Time.DeltaTime, 0f, 0f));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public class TriggerTests
         protected override void OnPhysicsStep()
         {
             var body = GetComponent<RigidBody>()!;
-            body.MovePosition(Transform.Position + new Vector3(3f * Time.DeltaTime, 0f, 0f));
+            body.MovePosition(Transform.Position + new Vector3(3f * World.Time.DeltaTime, 0f, 0f));
         }
     }
 

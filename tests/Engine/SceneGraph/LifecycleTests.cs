@@ -165,8 +165,7 @@ public sealed class LifecycleTests : IDisposable
     public void UnactivatedSceneHoldsBehavioursUntilActivated()
     {
         var scene = t.World.CreateScene("main", 1, activated: false);
-        t.World.ActiveScene = scene;
-        var o = t.Create("o");
+        var o = scene.CreateObject("o");
         Add(o, "a");
         t.Step();
         Assert.Empty(journal);
@@ -197,7 +196,7 @@ public sealed class LifecycleTests : IDisposable
         {
             if (done) return;
             done = true;
-            Spawn(new SceneObject("spawned"));
+            Spawn(SceneObject.Scene.CreateObject("spawned"));
         }
     }
 }

@@ -12,7 +12,7 @@ public sealed class TemplateTests : IDisposable
     private (SceneObject Template, List<string> Journal) MakeTemplate()
     {
         var journal = new List<string>();
-        var template = SceneObject.CreateTemplate("splash");
+        var template = SceneObject.CreateTemplate("splash", t.World);
         template.AddComponent<Recorder>(r => (r.Journal, r.Label) = (journal, "root"));
         var drop = new SceneObject("drop", template.Transform);
         drop.Transform.LocalPosition = new Vector3(0, 1, 0);

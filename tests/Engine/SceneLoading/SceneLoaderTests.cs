@@ -25,7 +25,7 @@ public sealed class SceneLoaderTests : IDisposable
         {
             for (int i = 0; i < steps; i++)
             {
-                new SceneObject(Name + i).AddComponent<Probe>();
+                scene.CreateObject(Name + i).AddComponent<Probe>();
                 yield return (i + 1f) / steps;
             }
         }

@@ -73,7 +73,7 @@ public class UIButtonTests
         ui.Test.Step();
 
         Assert.Empty(ui.Recorder.Calls);
-        Assert.True(UI.IsPointerOverUI(0));
+        Assert.True(ui.Test.World.UI.IsPointerOverUI(0));
     }
 
     [Fact]

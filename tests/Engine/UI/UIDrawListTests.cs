@@ -96,7 +96,7 @@ public class UIDrawListTests
                 ui.Test.TouchMove(new Vector2(100 + i * 10, y));
                 ui.Test.Step();
                 canvas.GetDrawList(items);
-                UI.IsPointerOverUI(0);
+                ui.Test.World.UI.IsPointerOverUI(0);
             }
         }
         Frames();

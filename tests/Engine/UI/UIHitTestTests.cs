@@ -70,12 +70,12 @@ public class UIHitTestTests
 
         ui.Test.TouchDown(center);
         ui.Test.Step();
-        bool over = UI.IsPointerOverUI(0);
+        bool over = ui.Test.World.UI.IsPointerOverUI(0);
         ui.Test.TouchUp();
         ui.Test.Step();
 
         Assert.False(over);
-        Assert.False(UI.IsPointerOverUI(center));
+        Assert.False(ui.Test.World.UI.IsPointerOverUI(center));
         Assert.Empty(ui.Recorder.Calls);
     }
 
@@ -104,15 +104,15 @@ public class UIHitTestTests
         ui.Test.TouchDown(empty, finger: 1);
         ui.Test.Step();
 
-        Assert.True(UI.IsPointerOverUI(0));
-        Assert.False(UI.IsPointerOverUI(1));
-        Assert.False(UI.IsPointerOverUI(2));
-        Assert.True(UI.IsPointerOverUI(onButton));
-        Assert.False(UI.IsPointerOverUI(empty));
+        Assert.True(ui.Test.World.UI.IsPointerOverUI(0));
+        Assert.False(ui.Test.World.UI.IsPointerOverUI(1));
+        Assert.False(ui.Test.World.UI.IsPointerOverUI(2));
+        Assert.True(ui.Test.World.UI.IsPointerOverUI(onButton));
+        Assert.False(ui.Test.World.UI.IsPointerOverUI(empty));
 
         ui.Test.TouchMove(empty, finger: 0);
         ui.Test.Step();
-        Assert.False(UI.IsPointerOverUI(0));
+        Assert.False(ui.Test.World.UI.IsPointerOverUI(0));
     }
 
     [Fact]
@@ -125,19 +125,19 @@ public class UIHitTestTests
         ui.Test.TouchDown(button.GetScreenRect().Center);
         ui.Test.TouchDown(UIFixture.Pixels(540, 1500), finger: 1);
         ui.Test.Step();
-        seen.Add(UI.DidPressBeginOverUI(0));
+        seen.Add(ui.Test.World.UI.DidPressBeginOverUI(0));
         ui.Test.TouchMove(UIFixture.Pixels(540, 1500));
         ui.Test.TouchMove(button.GetScreenRect().Center, finger: 1);
         ui.Test.Step();
-        seen.Add(UI.DidPressBeginOverUI(0));
+        seen.Add(ui.Test.World.UI.DidPressBeginOverUI(0));
         ui.Test.TouchUp();
         ui.Test.Step();
-        seen.Add(UI.DidPressBeginOverUI(0));
+        seen.Add(ui.Test.World.UI.DidPressBeginOverUI(0));
         ui.Test.Step();
-        seen.Add(UI.DidPressBeginOverUI(0));
+        seen.Add(ui.Test.World.UI.DidPressBeginOverUI(0));
 
         Assert.Equal(new[] { true, true, true, false }, seen);
-        Assert.False(UI.DidPressBeginOverUI(1));
-        Assert.True(UI.IsPointerOverUI(1));
+        Assert.False(ui.Test.World.UI.DidPressBeginOverUI(1));
+        Assert.True(ui.Test.World.UI.IsPointerOverUI(1));
     }
 }

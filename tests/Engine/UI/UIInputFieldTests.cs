@@ -71,7 +71,7 @@ public class UIInputFieldTests
         ui.Test.Tap(field.GetScreenRect().Center);
         ui.Test.Tap(field.GetScreenRect().Center);
         Assert.True(field.IsFocused);
-        Assert.Same(field, UI.FocusedInputField);
+        Assert.Same(field, ui.Test.World.UI.FocusedInputField);
 
         ui.Test.Tap(UIFixture.Pixels(540, 1700));
 

@@ -70,8 +70,8 @@ public class UIRectLayoutTests
         Assert.Equal(unitsWide, canvas.Size.X, 2);
         Assert.Equal(unitsHigh, canvas.Size.Y, 2);
         Assert.Equal(new ScreenRect(0, 0, width, height), canvas.GetScreenRect());
-        Assert.Equal(width, Screen.Width);
-        Assert.Equal(height, Screen.Height);
+        Assert.Equal(width, ui.Test.World.UI.ScreenWidth);
+        Assert.Equal(height, ui.Test.World.UI.ScreenHeight);
     }
 
     [Fact]

@@ -9,6 +9,15 @@ namespace Tindlewick.Book;
 
 internal static class CoverPictures
 {
+    // The back cover's words about the book, one printed line each.
+    private static readonly string[] Blurb =
+    [
+        "Meet Quenby, a young wizard!",
+        "Hold your phone over a page",
+        "and watch her world stand up,",
+        "wave, splash and play.",
+    ];
+
     public static void Cover(Sketch s)
     {
         s.Backdrop(160f, Color.FromHex("F79AB8"), s.Height, Color.FromHex("3E1A66"));
@@ -70,8 +79,8 @@ internal static class CoverPictures
         s.RoundRect(blurb.X, blurb.Y, blurb.Width, blurb.Height, 20f, PicturePalette.Cream.WithAlpha(0.88f));
         s.BeginPath().AddRoundedRectangle(blurb.Inset(7f), 14f);
         s.StrokePath(2.5f, PicturePalette.GoldDeep.WithAlpha(0.8f));
-        for (int line = 0; line < 4; line++)
-            Handwriting.Line(s, blurb.X + 28f, blurb.XMax - 28f, blurb.YMax - 40f - line * 30f, 10f, 4001 + line, PicturePalette.Ink);
+        for (int line = 0; line < Blurb.Length; line++)
+            Lettering.Line(s, Blurb[line], new Vector2(blurb.Center.X, blurb.YMax - 42f - line * 29f), 19f, blurb.Width - 48f, PicturePalette.Ink, TextAlignment.Center, bold: line == 0);
 
         var barcode = new Rect(350f, 22f, 136f, 84f);
         s.RoundRect(barcode.X, barcode.Y, barcode.Width, barcode.Height, 6f, PicturePalette.White);
@@ -83,7 +92,7 @@ internal static class CoverPictures
             s.Rect(x, barcode.Y + 26f, width, 50f, PicturePalette.Outline);
             x += width + random.Pick<float>([1.5f, 3f]);
         }
-        StrokeLetters.Draw(s, "5012345678900", new Vector2(barcode.Center.X, barcode.Y + 14f), 11f, 1.6f, PicturePalette.Outline);
+        Lettering.Centered(s, "5 012345 678900", new Vector2(barcode.Center.X, barcode.Y + 14f), 13f, PicturePalette.Outline);
 
         var logo = new Vector2(64f, 64f);
         s.Circle(logo, 40f, PicturePalette.Cream);
@@ -176,7 +185,7 @@ internal static class CoverPictures
 
     /// <summary>
     /// The series' title plate across the top: a rounded frame with scalloped edges and jewelled ends,
-    /// the title stroked in round capitals with a dark outline so that it reads over any plate colour.
+    /// the title in bobbing capitals with a dark outline so that it reads over any plate colour.
     /// </summary>
     private static void TitlePlate(Sketch s, string title, Color plate, Color frame, Color frameDeep, Color letters)
     {
@@ -201,11 +210,7 @@ internal static class CoverPictures
         s.BeginPath().AddRoundedRectangle(inner.Inset(6f), 17f);
         s.StrokePath(2f, frame.WithAlpha(0.8f));
 
-        float height = MathF.Min(56f, (inner.Width - 56f) / StrokeLetters.Measure(title, 1f));
-        var center = inner.Center + new Vector2(0f, 2f);
-        StrokeLetters.Draw(s, title, center + new Vector2(2f, -3f), height, height * 0.24f, new Color(0f, 0f, 0f, 0.35f), bounce: 0.05f);
-        StrokeLetters.Draw(s, title, center, height, height * 0.24f, letters, bounce: 0.05f);
-        StrokeLetters.Draw(s, title, center + new Vector2(-1f, 1.5f), height, height * 0.07f, new Color(1f, 1f, 1f, 0.45f), bounce: 0.05f);
+        Lettering.Title(s, title, inner.Center + new Vector2(0f, 2f), 70f, inner.Width - 56f, letters, Color.Lerp(plate, PicturePalette.Outline, 0.5f), bounce: 0.05f);
     }
 
     // A double rule around the cover with a star at each corner.

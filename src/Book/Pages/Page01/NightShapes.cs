@@ -246,7 +246,8 @@ internal static class NightShapes
                 if (MathF.Abs(x) > WallWidth * 0.5f - 0.08f) continue;
                 if (MathF.Abs(x) < clear && y > SillHeight - 0.08f) continue;
                 if ((row * 7 + col * 3) % 4 == 0) continue;
-                sculpt.Box(new Vector3(x, y, Front - 0.004f), new Vector3(0.15f, 0.06f, 0.01f), Brick, 0.012f);
+                // Square-edged: a brick is a few pixels tall on screen, where rounding its edges only costs triangles.
+                sculpt.Box(new Vector3(x, y, Front - 0.004f), new Vector3(0.15f, 0.06f, 0.01f), Brick, 0f);
             }
         }
     }

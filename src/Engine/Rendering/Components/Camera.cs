@@ -38,17 +38,6 @@ public sealed class Camera : Behaviour, IScreenRaySource
     /// <summary>Cameras draw in increasing depth; a later camera draws over an earlier one.</summary>
     public int Depth;
 
-    /// <summary>The world's main camera: the first enabled camera on an object tagged "MainCamera", or null.</summary>
-    public static Camera? Main => FindMain(World.Current);
-
-    public static Camera? FindMain(World world)
-    {
-        var cameras = world.Cameras.Cameras;
-        for (int i = 0; i < cameras.Count; i++)
-            if (cameras[i].SceneObject.Tag == MainCameraTag) return cameras[i];
-        return null;
-    }
-
     public int PixelWidth => World.UI.ScreenWidth;
     public int PixelHeight => World.UI.ScreenHeight;
     public float Aspect => (float)PixelWidth / PixelHeight;
@@ -169,6 +158,17 @@ public sealed class Camera : Behaviour, IScreenRaySource
 internal sealed class CameraRegistry
 {
     public readonly List<Camera> Cameras = new();
+
+    /// <summary>The first enabled camera on an object tagged "MainCamera", or null.</summary>
+    public Camera? Main
+    {
+        get
+        {
+            for (int i = 0; i < Cameras.Count; i++)
+                if (Cameras[i].SceneObject.Tag == Camera.MainCameraTag) return Cameras[i];
+            return null;
+        }
+    }
 
     public void Add(Camera camera) => Cameras.Add(camera);
     public void Remove(Camera camera) => Cameras.Remove(camera);

@@ -8,7 +8,7 @@ namespace Tindlewick.Engine;
 /// deactivating or destroying its object causes at once), so the lists never hold hidden objects. A
 /// particle system is listed while it runs, whether or not its renderer draws; its particles are drawn
 /// when its <see cref="ParticleSystem.Renderer"/> is enabled too. Cameras are found through
-/// <see cref="Camera.Main"/>.
+/// <see cref="World.MainCamera"/>.
 /// </summary>
 public sealed class RenderRegistry
 {

@@ -22,13 +22,6 @@ public sealed class RenderSettings
         DefaultParticleMaterial.SetColor(Material.TintColorProperty, Color.White);
     }
 
-    /// <summary>The ambient colour of the current world (<see cref="World.Current"/>).</summary>
-    public static Color AmbientLight
-    {
-        get => World.Current.RenderSettings.AmbientColor;
-        set => World.Current.RenderSettings.AmbientColor = value;
-    }
-
     /// <summary>Light that reaches every lit surface from all sides, added to the lights' own.</summary>
     public Color AmbientColor { get; set; } = new(0.2f, 0.2f, 0.2f);
 
@@ -59,7 +52,7 @@ public sealed class RenderSettings
     {
         const int size = 64;
         var texture = new Texture(size, size, "SoftDot");
-        var painter = new TexturePainter(texture);
+        using var painter = new TexturePainter(texture);
         var center = new System.Numerics.Vector2(size * 0.5f);
         painter.FillCircle(center, size * 0.5f, Brush.Radial(center, size * 0.5f, Color.White, Color.White.WithAlpha(0f)));
         painter.Apply();

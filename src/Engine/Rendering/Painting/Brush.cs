@@ -1,45 +1,38 @@
 // What a painted shape is filled with: one colour or a two-colour gradient, positioned in the canvas's
-// pixel coordinates (origin bottom-left). Colours blend in premultiplied form, so a gradient to a
-// transparent colour fades out cleanly instead of through grey.
+// pixel coordinates (origin bottom-left). A gradient to a transparent colour fades out cleanly instead of
+// through grey. Two brushes made alike are equal, which lets a painter reuse what it made for the last one.
 
 using System.Numerics;
 
 namespace Tindlewick.Engine;
 
 /// <summary>A solid colour, linear gradient or radial gradient for <see cref="TexturePainter"/>.</summary>
-public readonly struct Brush
+public readonly record struct Brush
 {
     private enum Kind : byte { Solid, Linear, Radial }
 
     private readonly Kind _kind;
-    private readonly Vector4 _from;
-    private readonly Vector4 _to;
-    private readonly Vector2 _origin;
-    // Linear: the gradient direction divided by its squared length, so Dot(p - origin, axis) runs 0 to 1.
-    // Radial: X holds one over the radius.
-    private readonly Vector2 _axis;
 
-    private Brush(Kind kind, Color from, Color to, Vector2 origin, Vector2 axis)
+    private Brush(Kind kind, Color startColor, Color endColor, Vector2 start, Vector2 end, float radius)
     {
         _kind = kind;
-        _from = Premultiply(from);
-        _to = Premultiply(to);
-        _origin = origin;
-        _axis = axis;
+        StartColor = startColor;
+        EndColor = endColor;
+        Start = start;
+        End = end;
+        Radius = radius;
     }
 
     public static implicit operator Brush(Color color) => Solid(color);
 
-    public static Brush Solid(Color color) => new(Kind.Solid, color, color, Vector2.Zero, Vector2.Zero);
+    public static Brush Solid(Color color) => new(Kind.Solid, color, color, Vector2.Zero, Vector2.Zero, 0f);
 
     /// <summary>From <paramref name="fromColor"/> at <paramref name="from"/> to <paramref name="toColor"/> at <paramref name="to"/>, constant beyond both ends.</summary>
     public static Brush Linear(Vector2 from, Color fromColor, Vector2 to, Color toColor)
     {
-        var direction = to - from;
-        float lengthSquared = direction.LengthSquared();
-        if (lengthSquared < 1e-12f)
+        if ((to - from).LengthSquared() < 1e-12f)
             return Solid(toColor);
-        return new Brush(Kind.Linear, fromColor, toColor, from, direction / lengthSquared);
+        return new Brush(Kind.Linear, fromColor, toColor, from, to, 0f);
     }
 
     /// <summary>A gradient up the canvas, from <paramref name="bottomColor"/> at height <paramref name="bottomY"/> to <paramref name="topColor"/> at <paramref name="topY"/>.</summary>
@@ -55,28 +48,27 @@ public readonly struct Brush
     {
         if (!(radius > 1e-6f))
             return Solid(outerColor);
-        return new Brush(Kind.Radial, innerColor, outerColor, center, new Vector2(1f / radius, 0f));
+        return new Brush(Kind.Radial, innerColor, outerColor, center, center, radius);
     }
+
+    /// <summary>The colour at the start (a radial brush's centre); a solid brush's only colour.</summary>
+    public Color StartColor { get; }
+
+    /// <summary>The colour at the end (a radial brush's rim and beyond).</summary>
+    public Color EndColor { get; }
+
+    /// <summary>Where the gradient starts: a linear brush's first point, a radial brush's centre.</summary>
+    public Vector2 Start { get; }
+
+    /// <summary>Where a linear gradient ends.</summary>
+    public Vector2 End { get; }
+
+    /// <summary>A radial gradient's radius.</summary>
+    public float Radius { get; }
 
     internal bool IsSolid => _kind == Kind.Solid;
 
-    /// <summary>The premultiplied colour at a canvas point.</summary>
-    internal Vector4 PremultipliedAt(Vector2 point)
-    {
-        float t = _kind switch
-        {
-            Kind.Linear => Vector2.Dot(point - _origin, _axis),
-            Kind.Radial => Vector2.Distance(point, _origin) * _axis.X,
-            _ => 0f,
-        };
-        return Vector4.Lerp(_from, _to, Math.Clamp(t, 0f, 1f));
-    }
-
-    private static Vector4 Premultiply(Color c)
-    {
-        float a = Math.Clamp(c.A, 0f, 1f);
-        return new Vector4(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
-    }
+    internal bool IsRadial => _kind == Kind.Radial;
 }
 
 /// <summary>Which points of overlapping or self-crossing outlines count as inside.</summary>

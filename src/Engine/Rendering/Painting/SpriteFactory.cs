@@ -28,7 +28,7 @@ public static class SpriteFactory
     public static Sprite RoundedPanel(int cornerRadius = 48, float pixelsPerUnit = 100f)
     {
         var texture = SlicedTexture(cornerRadius, "ui/panel", out var shape);
-        var painter = new TexturePainter(texture) { Shadow = DropShadow };
+        using var painter = new TexturePainter(texture) { Shadow = DropShadow };
         painter.FillRoundedRect(shape, cornerRadius, Rim);
         painter.Shadow = null;
         painter.FillRoundedRect(shape.Inset(RimWidth), cornerRadius - RimWidth, Face);
@@ -40,7 +40,7 @@ public static class SpriteFactory
     public static Sprite Button(int cornerRadius = 40, float pixelsPerUnit = 100f)
     {
         var texture = SlicedTexture(cornerRadius, "ui/button", out var shape);
-        var painter = new TexturePainter(texture) { Shadow = DropShadow };
+        using var painter = new TexturePainter(texture) { Shadow = DropShadow };
         painter.FillRoundedRect(shape, cornerRadius, Lip);
         painter.Shadow = null;
         var face = new Rect(shape.X, shape.Y + LipDepth, shape.Width, shape.Height - LipDepth);
@@ -59,7 +59,7 @@ public static class SpriteFactory
             throw new ArgumentOutOfRangeException(nameof(diameter), diameter, $"A round button is at least {2 * LipDepth} pixels across.");
         int side = diameter + 2 * ShadowMargin;
         var texture = new Texture(side, side, "ui/round_button");
-        var painter = new TexturePainter(texture) { Shadow = DropShadow };
+        using var painter = new TexturePainter(texture) { Shadow = DropShadow };
         float radius = diameter * 0.5f;
         var center = new Vector2(side * 0.5f);
         painter.FillCircle(center, radius, Lip);
@@ -76,7 +76,7 @@ public static class SpriteFactory
     public static Sprite Icon(IconKind kind, int size = 128, float pixelsPerUnit = 100f)
     {
         var texture = new Texture(size, size, "icon/" + kind);
-        var painter = new TexturePainter(texture);
+        using var painter = new TexturePainter(texture);
         // Transparent white around the icon, so that filtering at its edges fades towards white, not black.
         painter.Clear(Color.White.WithAlpha(0f));
         IconPainter.Paint(painter, kind, new Rect(0f, 0f, size, size), Color.White);

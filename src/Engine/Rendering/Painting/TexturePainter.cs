@@ -1,91 +1,166 @@
-// A canvas over a texture for pictures painted in code: page pictures, UI panels, icons. Coordinates are
-// pixels from the bottom-left corner (pixel (x, y) covers [x, x + 1] x [y, y + 1]). Every shape is
-// anti-aliased and blended source-over onto what is there; shapes may lie partly or wholly off the canvas.
-// Painting writes the texture's pixels only: call Apply (here or on the texture) once the picture is done.
+// A canvas over a texture for pictures painted in code: page pictures, UI panels, icons, the camera feed.
+// Coordinates are pixels from the bottom-left corner (pixel (x, y) covers [x, x + 1] x [y, y + 1]); every
+// shape is anti-aliased and blended source-over. Painting happens on the CPU into the painter's own canvas,
+// which starts as a copy of the texture: Apply copies the canvas back into the texture and marks it changed.
+// SkiaSharp rasterizes; it is named only in this folder.
 
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Tindlewick.Engine;
 
-/// <summary>Paints anti-aliased shapes, gradients, shadows and grain into a <see cref="Texture"/>.</summary>
-public sealed class TexturePainter
+/// <summary>
+/// Paints anti-aliased shapes, gradients, soft shadows, text and grain into a <see cref="Texture"/>. One painter
+/// belongs to one thread at a time; painters over different textures may work in parallel.
+/// </summary>
+public sealed class TexturePainter : IDisposable
 {
-    private readonly Color32[] _pixels;
-    private readonly CoverageMask _mask;
-    private readonly ScanlineRasterizer _rasterizer = new();
-    private readonly ShapePath _scratchPath = new();
-    private CoverageMask? _shadowMask;
+    // How far a blurred edge reaches, per unit of the blur's standard deviation.
+    private const float BlurReachPerSigma = 2f;
 
-    /// <summary>A painter over the texture at its present size; a texture resized later needs a new painter.</summary>
+    private readonly SKBitmap _bitmap;
+    private readonly SKCanvas _canvas;
+    private readonly SKPixmap _pixmap;
+    private readonly SKPaint _paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKFont _font = new() { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
+    private readonly ShapePath _scratchPath = new();
+    private SoftShadow? _shadow;
+    private SKImageFilter? _shadowFilter;
+    private float _edgeBlur;
+    private SKMaskFilter? _edgeBlurFilter;
+    private Color32 _transparentColor = Color32.Clear;
+    private Brush _shaderBrush;
+    private SKShader? _shader;
+
+    /// <summary>A painter over the texture at its present size, starting from its pixels; a texture resized later needs a new painter.</summary>
     public TexturePainter(Texture texture)
     {
         ArgumentNullException.ThrowIfNull(texture);
         Texture = texture;
-        _pixels = texture.PixelStore;
-        _mask = new CoverageMask(texture.Width, texture.Height);
+        _bitmap = new SKBitmap(new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        _pixmap = _bitmap.PeekPixels();
+        var canvasPixels = CanvasPixels;
+        texture.Pixels.CopyTo(canvasPixels);
+        for (int i = 0; i < canvasPixels.Length; i++)
+        {
+            ref var p = ref canvasPixels[i];
+            if (p.A != 255)
+                p = new Color32(Premultiply(p.R, p.A), Premultiply(p.G, p.A), Premultiply(p.B, p.A), p.A);
+        }
+        _bitmap.NotifyPixelsChanged();
+        _canvas = new SKCanvas(_bitmap);
     }
 
     public Texture Texture { get; }
-    public int Width => _mask.Width;
-    public int Height => _mask.Height;
+    public int Width => _bitmap.Width;
+    public int Height => _bitmap.Height;
 
     /// <summary>While set, every shape painted also casts this shadow beneath itself (as a canvas shadow does).</summary>
-    public SoftShadow? Shadow { get; set; }
+    public SoftShadow? Shadow
+    {
+        get => _shadow;
+        set
+        {
+            if (_shadow == value)
+                return;
+            _shadow = value;
+            _shadowFilter?.Dispose();
+            _shadowFilter = value is { } s && s.Color.A > 0f
+                ? SKImageFilter.CreateDropShadow(s.Offset.X, s.Offset.Y, Sigma(s.Blur), Sigma(s.Blur), ToSkia(s.Color))
+                : null;
+        }
+    }
 
-    /// <summary>Replaces every pixel with <paramref name="color"/>, transparency included.</summary>
-    public void Clear(Color color) => Array.Fill(_pixels, Color32.FromColor(color));
+    /// <summary>
+    /// While above zero, shapes are painted with their edges faded over about this many pixels each way, for
+    /// shadows and glows painted as shapes of their own. Text keeps sharp edges.
+    /// </summary>
+    public float EdgeBlur
+    {
+        get => _edgeBlur;
+        set
+        {
+            value = float.IsFinite(value) ? MathF.Max(value, 0f) : 0f;
+            if (_edgeBlur == value)
+                return;
+            _edgeBlur = value;
+            _edgeBlurFilter?.Dispose();
+            _edgeBlurFilter = value > 0f ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, value / BlurReachPerSigma) : null;
+        }
+    }
+
+    /// <summary>
+    /// Replaces every pixel with <paramref name="color"/>, transparency included. Pixels left fully transparent keep
+    /// its colour when applied, so a sprite cleared to transparent white shows no dark fringe when filtered.
+    /// </summary>
+    public void Clear(Color color)
+    {
+        _canvas.Clear(ToSkia(color));
+        _transparentColor = Color32.FromColor(color) with { A = 0 };
+    }
 
     /// <summary>Paints the whole canvas with the brush, over what is there; casts no shadow (it would have nowhere to fall).</summary>
-    public void Fill(Brush brush) => Composite(null, new PixelRegion(0, 0, Width, Height), brush);
+    public void Fill(Brush brush)
+    {
+        Prepare(brush, SKPaintStyle.Fill, 0f, shadow: false);
+        _canvas.DrawPaint(_paint);
+    }
 
     public void FillRect(Rect rect, Brush brush)
     {
-        var region = PixelRegion.Around(rect.Position, rect.Position + rect.Size, Width, Height);
-        if (region.IsEmpty || rect.Width <= 0f || rect.Height <= 0f)
+        if (!(rect.Width > 0f && rect.Height > 0f))
             return;
-        _mask.WriteRect(region, rect);
-        Paint(region, brush);
+        Prepare(brush, SKPaintStyle.Fill, 0f);
+        _canvas.DrawRect(ToSkia(rect), _paint);
     }
 
     public void FillRoundedRect(Rect rect, float radius, Brush brush)
     {
-        var region = PixelRegion.Around(rect.Position, rect.Position + rect.Size, Width, Height);
-        if (region.IsEmpty || rect.Width <= 0f || rect.Height <= 0f)
+        if (!(rect.Width > 0f && rect.Height > 0f))
             return;
-        _mask.WriteRoundedRect(region, rect, radius);
-        Paint(region, brush);
+        radius = Math.Clamp(radius, 0f, MathF.Min(rect.Width, rect.Height) * 0.5f);
+        Prepare(brush, SKPaintStyle.Fill, 0f);
+        _canvas.DrawRoundRect(ToSkia(rect), radius, radius, _paint);
     }
 
     public void FillCircle(Vector2 center, float radius, Brush brush)
     {
-        var reach = new Vector2(radius);
-        var region = PixelRegion.Around(center - reach, center + reach, Width, Height);
-        if (region.IsEmpty || radius <= 0f)
+        if (!(radius > 0f))
             return;
-        _mask.WriteCircle(region, center, radius);
-        Paint(region, brush);
+        Prepare(brush, SKPaintStyle.Fill, 0f);
+        _canvas.DrawCircle(center.X, center.Y, radius, _paint);
     }
 
     /// <summary>An ellipse with radii along its own axes, turned counter-clockwise by <paramref name="rotation"/> radians.</summary>
     public void FillEllipse(Vector2 center, Vector2 radii, Brush brush, float rotation = 0f)
     {
-        var reach = new Vector2(MathF.Max(radii.X, radii.Y));
-        var region = PixelRegion.Around(center - reach, center + reach, Width, Height);
-        if (region.IsEmpty || radii.X <= 0f || radii.Y <= 0f)
+        if (!(radii.X > 0f && radii.Y > 0f))
             return;
-        _mask.WriteEllipse(region, center, radii, rotation);
-        Paint(region, brush);
+        var oval = new SKRect(center.X - radii.X, center.Y - radii.Y, center.X + radii.X, center.Y + radii.Y);
+        if (rotation == 0f)
+        {
+            Prepare(brush, SKPaintStyle.Fill, 0f);
+            _canvas.DrawOval(oval, _paint);
+            return;
+        }
+        var turn = SKMatrix.CreateRotation(rotation, center.X, center.Y);
+        Prepare(brush, SKPaintStyle.Fill, 0f, shaderSpace: turn);
+        _canvas.Save();
+        _canvas.Concat(in turn);
+        _canvas.DrawOval(oval, _paint);
+        _canvas.Restore();
+        ReleaseShader();
     }
 
     /// <summary>A ring: a band <paramref name="width"/> wide centred on the circle of <paramref name="radius"/>.</summary>
     public void DrawRing(Vector2 center, float radius, float width, Brush brush)
     {
-        var reach = new Vector2(radius + width * 0.5f);
-        var region = PixelRegion.Around(center - reach, center + reach, Width, Height);
-        if (region.IsEmpty || width <= 0f)
+        if (!(width > 0f && radius > 0f))
             return;
-        _mask.WriteRing(region, center, radius, width);
-        Paint(region, brush);
+        Prepare(brush, SKPaintStyle.Stroke, width);
+        _canvas.DrawCircle(center.X, center.Y, radius, _paint);
     }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Brush brush, FillRule rule = FillRule.NonZero)
@@ -96,6 +171,7 @@ public sealed class TexturePainter
         _scratchPath.MoveTo(points[0]);
         for (int i = 1; i < points.Length; i++)
             _scratchPath.LineTo(points[i]);
+        _scratchPath.Close();
         FillPath(_scratchPath, brush, rule);
     }
 
@@ -105,12 +181,9 @@ public sealed class TexturePainter
         ArgumentNullException.ThrowIfNull(path);
         if (path.IsEmpty)
             return;
-        var bounds = path.GetBounds();
-        var region = PixelRegion.Around(bounds.Position, bounds.Position + bounds.Size, Width, Height);
-        if (region.IsEmpty)
-            return;
-        _rasterizer.Fill(path, rule, _mask, region);
-        Paint(region, brush);
+        path.FillType = rule == FillRule.EvenOdd ? SKPathFillType.EvenOdd : SKPathFillType.Winding;
+        Prepare(brush, SKPaintStyle.Fill, 0f);
+        _canvas.DrawPath(path.SkiaPath, _paint);
     }
 
     /// <summary>A straight line <paramref name="width"/> thick with round ends.</summary>
@@ -123,27 +196,17 @@ public sealed class TexturePainter
     /// <summary>Connected lines with round joins and ends; overlaps paint once, so translucent strokes stay even.</summary>
     public void DrawPolyline(ReadOnlySpan<Vector2> points, float width, Brush brush, bool closed = false)
     {
-        if (points.Length == 0 || width <= 0f)
+        if (points.Length == 0)
             return;
-        var min = points[0];
-        var max = points[0];
-        foreach (var p in points)
-        {
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        float half = width * 0.5f;
-        var region = PixelRegion.Around(min - new Vector2(half), max + new Vector2(half), Width, Height);
-        if (region.IsEmpty)
-            return;
-        _mask.Clear(region);
-        if (points.Length == 1)
-            _mask.MergeSegment(region, points[0], points[0], half);
-        for (int i = 0; i + 1 < points.Length; i++)
-            _mask.MergeSegment(region, points[i], points[i + 1], half);
+        _scratchPath.Clear();
+        _scratchPath.MoveTo(points[0]);
+        // A single point still leaves a round dot, as a pen touching the paper does.
+        _scratchPath.LineTo(points.Length == 1 ? points[0] : points[1]);
+        for (int i = 2; i < points.Length; i++)
+            _scratchPath.LineTo(points[i]);
         if (closed && points.Length > 2)
-            _mask.MergeSegment(region, points[^1], points[0], half);
-        Paint(region, brush);
+            _scratchPath.Close();
+        StrokePath(_scratchPath, width, brush);
     }
 
     public void DrawQuadraticCurve(Vector2 from, Vector2 control, Vector2 to, float width, Brush brush)
@@ -157,26 +220,46 @@ public sealed class TexturePainter
     public void StrokePath(ShapePath path, float width, Brush brush)
     {
         ArgumentNullException.ThrowIfNull(path);
-        if (path.IsEmpty || width <= 0f)
+        if (path.IsEmpty || !(width > 0f))
             return;
-        float half = width * 0.5f;
-        var bounds = path.GetBounds();
-        var region = PixelRegion.Around(bounds.Position - new Vector2(half), bounds.Position + bounds.Size + new Vector2(half), Width, Height);
-        if (region.IsEmpty)
+        Prepare(brush, SKPaintStyle.Stroke, width);
+        _canvas.DrawPath(path.SkiaPath, _paint);
+    }
+
+    /// <summary>The advance width of <paramref name="text"/> set in <paramref name="font"/> at <paramref name="size"/> pixels.</summary>
+    public float MeasureText(string text, PaintFont font, float size)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(font);
+        SetFont(font, size);
+        return _font.MeasureText(text);
+    }
+
+    /// <summary>
+    /// Sets one line of <paramref name="text"/> upright on the baseline through <paramref name="origin"/>, which is its
+    /// left end, middle or right end as <paramref name="align"/> says; the line is turned counter-clockwise about the
+    /// origin by <paramref name="rotation"/> radians. With <paramref name="outline"/> above zero the letters are
+    /// stroked that wide instead of filled. Casts the painter's shadow like any shape.
+    /// </summary>
+    public void DrawText(string text, Vector2 origin, PaintFont font, float size, Brush brush,
+        TextAlignment align = TextAlignment.Left, float rotation = 0f, float outline = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(font);
+        if (text.Length == 0 || !(size > 0f) || !float.IsFinite(origin.X) || !float.IsFinite(origin.Y))
             return;
-        _mask.Clear(region);
-        var points = path.Points;
-        for (int c = 0; c < path.ContourCount; c++)
-        {
-            var (start, count, closed) = path.GetContour(c);
-            if (count == 1)
-                _mask.MergeSegment(region, points[start], points[start], half);
-            for (int i = 0; i + 1 < count; i++)
-                _mask.MergeSegment(region, points[start + i], points[start + i + 1], half);
-            if (closed && count > 2)
-                _mask.MergeSegment(region, points[start + count - 1], points[start], half);
-        }
-        Paint(region, brush);
+        SetFont(font, size);
+        // The canvas runs y up; the library sets type y down, so each line is flipped about its own baseline.
+        var place = SKMatrix.CreateTranslation(origin.X, origin.Y)
+            .PreConcat(SKMatrix.CreateRotation(rotation))
+            .PreConcat(SKMatrix.CreateScale(1f, -1f));
+        Prepare(brush, outline > 0f ? SKPaintStyle.Stroke : SKPaintStyle.Fill, outline, blurEdges: false, shaderSpace: place);
+        _canvas.Save();
+        _canvas.Concat(in place);
+        _canvas.DrawText(text, 0f, 0f, ToSkia(align), _font, _paint);
+        _canvas.Restore();
+        // The shader made for this line's own space must not serve the next shape.
+        ReleaseShader();
     }
 
     /// <summary>
@@ -184,8 +267,11 @@ public sealed class TexturePainter
     /// subtle) with soft blotches about <paramref name="cellSize"/> pixels wide over fine speckle. The same
     /// seed gives the same grain; transparency is kept.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddGrain(float strength, float cellSize = 6f, int seed = 0)
     {
+        _canvas.Flush();
+        var pixels = CanvasPixels;
         cellSize = MathF.Max(cellSize, 1f);
         float inverseCell = 1f / cellSize;
         int speckleSeed = seed ^ 0x5f3759df;
@@ -198,7 +284,7 @@ public sealed class TexturePainter
             float left = 0f, right = 0f;
             for (int x = 0; x < Width; x++)
             {
-                ref var pixel = ref _pixels[y * Width + x];
+                ref var pixel = ref pixels[y * Width + x];
                 if (pixel.A == 0)
                     continue;
                 float cx = x * inverseCell;
@@ -213,87 +299,122 @@ public sealed class TexturePainter
                 float blotch = ValueNoise.Lerp(left, right, ValueNoise.Fade(cx - cell));
                 float speckle = ValueNoise.Hash(x, y, speckleSeed);
                 float factor = 1f + strength * (2f * (0.65f * blotch + 0.35f * speckle) - 1f);
-                pixel = new Color32(Scale(pixel.R, factor), Scale(pixel.G, factor), Scale(pixel.B, factor), pixel.A);
+                // Premultiplied channels never exceed their pixel's opacity.
+                pixel = new Color32(Scale(pixel.R, factor, pixel.A), Scale(pixel.G, factor, pixel.A), Scale(pixel.B, factor, pixel.A), pixel.A);
             }
         }
+        _bitmap.NotifyPixelsChanged();
     }
 
-    /// <summary>Marks the texture changed so that the renderer uploads the picture.</summary>
-    public void Apply() => Texture.Apply();
-
-    // The mask holds the shape's coverage over the region: first its shadow, then the shape itself.
-    private void Paint(PixelRegion region, Brush brush)
+    /// <summary>Copies the painting into the texture (straight alpha, bottom row first) and marks it changed for upload.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Apply()
     {
-        if (Shadow is { } shadow && shadow.Color.A > 0f)
-            PaintShadow(region, shadow);
-        Composite(_mask, region, brush);
+        _canvas.Flush();
+        var pixels = Texture.PixelStore.AsSpan();
+        CanvasPixels.CopyTo(pixels);
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            ref var p = ref pixels[i];
+            if (p.A != 255)
+                p = p.A == 0 ? _transparentColor : new Color32(Unpremultiply(p.R, p.A), Unpremultiply(p.G, p.A), Unpremultiply(p.B, p.A), p.A);
+        }
+        Texture.Apply();
     }
 
-    private void PaintShadow(PixelRegion region, SoftShadow shadow)
+    public void Dispose()
     {
-        _shadowMask ??= new CoverageMask(Width, Height);
-        int dx = (int)MathF.Round(shadow.Offset.X), dy = (int)MathF.Round(shadow.Offset.Y);
-        int spread = 3 * (int)MathF.Ceiling(MathF.Max(shadow.Blur, 0f) / 3f);
-        var shadowRegion = region.Offset(dx, dy).Grow(spread).ClipTo(Width, Height);
-        if (shadowRegion.IsEmpty)
+        ReleaseShader();
+        _shadowFilter?.Dispose();
+        _edgeBlurFilter?.Dispose();
+        _font.Dispose();
+        _paint.Dispose();
+        _canvas.Dispose();
+        _pixmap.Dispose();
+        _bitmap.Dispose();
+    }
+
+    // The canvas's rows are the texture's rows in the same order (its "top" row 0 is the texture's bottom
+    // row), so coordinates need no flip and pixels copy straight across; the canvas holds them premultiplied.
+    private Span<Color32> CanvasPixels => MemoryMarshal.Cast<byte, Color32>(_pixmap.GetPixelSpan());
+
+    private void Prepare(Brush brush, SKPaintStyle style, float strokeWidth, bool shadow = true, bool blurEdges = true, SKMatrix? shaderSpace = null)
+    {
+        _paint.Style = style;
+        _paint.StrokeWidth = strokeWidth;
+        _paint.ImageFilter = shadow ? _shadowFilter : null;
+        _paint.MaskFilter = blurEdges ? _edgeBlurFilter : null;
+        if (brush.IsSolid)
+        {
+            _paint.Shader = null;
+            _paint.Color = ToSkia(brush.StartColor);
             return;
-        _mask.BlurInto(_shadowMask, region, dx, dy, shadow.Blur, shadowRegion);
-        Composite(_shadowMask, shadowRegion, shadow.Color);
-    }
-
-    // Without a mask the whole region is covered.
-    private void Composite(CoverageMask? mask, PixelRegion region, Brush brush)
-    {
-        var coverage = mask?.Values;
-        bool solid = brush.IsSolid;
-        var solidColor = brush.PremultipliedAt(Vector2.Zero);
-        for (int y = region.Y0; y < region.Y1; y++)
-        {
-            int row = y * Width;
-            for (int x = region.X0; x < region.X1; x++)
-            {
-                float c = coverage is null ? 1f : coverage[row + x];
-                if (c <= 0f)
-                    continue;
-                var source = (solid ? solidColor : brush.PremultipliedAt(new Vector2(x + 0.5f, y + 0.5f))) * MathF.Min(c, 1f);
-                if (source.W <= 0f)
-                    continue;
-                ref var pixel = ref _pixels[row + x];
-                pixel = Blend(source, pixel);
-            }
         }
-    }
-
-    // Source-over with the source premultiplied and the stored pixel not. Opaque sources and opaque
-    // destinations (most of a painted picture) skip the division.
-    private static Color32 Blend(Vector4 source, Color32 destination)
-    {
-        if (source.W >= 1f - 0.5f / 255f)
-            return new Color32(UnitToByte(source.X), UnitToByte(source.Y), UnitToByte(source.Z), 255);
-        float keep = 1f - source.W;
-        if (destination.A == 255)
+        _paint.Color = SKColors.Black;
+        if (shaderSpace is { } space)
         {
-            return new Color32(
-                (byte)(source.X * 255f + destination.R * keep + 0.5f),
-                (byte)(source.Y * 255f + destination.G * keep + 0.5f),
-                (byte)(source.Z * 255f + destination.B * keep + 0.5f),
-                255);
+            ReleaseShader();
+            _shader = MakeShader(brush, space.TryInvert(out var inverse) ? inverse : SKMatrix.Identity);
         }
-        float da = destination.A * (1f / 255f) * keep;
-        float alpha = source.W + da;
-        if (alpha <= 0f)
-            return Color32.Clear;
-        float scale = 1f / alpha;
-        float dScale = da * (1f / 255f);
-        return new Color32(
-            UnitToByte((source.X + destination.R * dScale) * scale),
-            UnitToByte((source.Y + destination.G * dScale) * scale),
-            UnitToByte((source.Z + destination.B * dScale) * scale),
-            UnitToByte(alpha));
+        else if (_shader == null || !_shaderBrush.Equals(brush))
+        {
+            // A brush used for several shapes in a row (a backdrop, the camera feed's wall) keeps its shader.
+            ReleaseShader();
+            _shader = MakeShader(brush, SKMatrix.Identity);
+            _shaderBrush = brush;
+        }
+        _paint.Shader = _shader;
     }
 
-    // Values here are within [0, 1] up to rounding error, so the clamp only guards the last bit.
-    private static byte UnitToByte(float value) => (byte)MathF.Min(value * 255f + 0.5f, 255f);
+    private void ReleaseShader()
+    {
+        _paint.Shader = null;
+        _shader?.Dispose();
+        _shader = null;
+    }
 
-    private static byte Scale(byte channel, float factor) => (byte)Math.Clamp((int)(channel * factor + 0.5f), 0, 255);
+    private void SetFont(PaintFont font, float size)
+    {
+        if (!ReferenceEquals(_font.Typeface, font.Typeface))
+            _font.Typeface = font.Typeface;
+        _font.Size = size;
+    }
+
+    // Gradients blend as if premultiplied: a transparent end takes the other end's colour, so a fade to
+    // nothing never passes through grey.
+    private static SKShader MakeShader(Brush brush, SKMatrix local)
+    {
+        var from = brush.StartColor;
+        var to = brush.EndColor;
+        if (from.A <= 0f) from = to.WithAlpha(0f);
+        if (to.A <= 0f) to = from.WithAlpha(0f);
+        SKColor[] colors = [ToSkia(from), ToSkia(to)];
+        var start = new SKPoint(brush.Start.X, brush.Start.Y);
+        if (brush.IsRadial)
+            return SKShader.CreateRadialGradient(start, brush.Radius, colors, null, SKShaderTileMode.Clamp, local);
+        return SKShader.CreateLinearGradient(start, new SKPoint(brush.End.X, brush.End.Y), colors, null, SKShaderTileMode.Clamp, local);
+    }
+
+    private static float Sigma(float blur) => MathF.Max(blur, 0f) / BlurReachPerSigma;
+
+    private static SKColor ToSkia(Color c)
+    {
+        var b = Color32.FromColor(c);
+        return new SKColor(b.R, b.G, b.B, b.A);
+    }
+
+    private static SKRect ToSkia(Rect r) => new(r.XMin, r.YMin, r.XMax, r.YMax);
+
+    private static SKTextAlign ToSkia(TextAlignment align) => align switch
+    {
+        TextAlignment.Center => SKTextAlign.Center,
+        TextAlignment.Right => SKTextAlign.Right,
+        _ => SKTextAlign.Left,
+    };
+
+    private static byte Premultiply(byte channel, byte alpha) => (byte)((channel * alpha + 127) / 255);
+
+    private static byte Unpremultiply(byte channel, byte alpha) => (byte)Math.Min((channel * 255 + alpha / 2) / alpha, 255);
+
+    private static byte Scale(byte channel, float factor, byte limit) => (byte)Math.Clamp((int)(channel * factor + 0.5f), 0, (int)limit);
 }

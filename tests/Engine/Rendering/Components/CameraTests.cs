@@ -25,9 +25,9 @@ public sealed class CameraTests : IDisposable
         box.Size = new Vector3(0.2f, 0.2f, 0.2f);
         t.Step();
         var ray = camera.ScreenPointToRay(new Vector2(camera.PixelWidth / 2f, camera.PixelHeight / 2f));
-        Assert.True(Physics.Raycast(ray, out var hit, 100f));
+        Assert.True(t.World.Physics.Raycast(ray, out var hit, 100f));
         Assert.Same(box, hit.Collider);
-        Assert.Same(camera, Camera.Main);
+        Assert.Same(camera, t.World.MainCamera);
     }
 
     [Theory]

@@ -91,15 +91,4 @@ public sealed class RenderRegistryTests : IDisposable
         foreach (var r in t.World.RenderRegistry.MeshRenderers) listed.Add(r);
         Assert.Equal(new[] { b, c, a }, listed);
     }
-
-    [Fact]
-    public void TheAmbientShorthandReadsAndWritesTheCurrentWorld()
-    {
-        using var other = new TestWorld();
-        t.World.MakeCurrent();
-        RenderSettings.AmbientLight = new Color(0.45f, 0.45f, 0.45f);
-
-        Assert.Equal(new Color(0.45f, 0.45f, 0.45f), t.World.RenderSettings.AmbientColor);
-        Assert.Equal(new Color(0.2f, 0.2f, 0.2f), other.World.RenderSettings.AmbientColor);
-    }
 }

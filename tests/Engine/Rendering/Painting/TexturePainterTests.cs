@@ -1,5 +1,6 @@
 // The painter's shapes cover the area they should with anti-aliased edges, fill rules decide holes,
-// blending is source-over, gradients and shadows land where they are aimed, and nothing breaks off-canvas.
+// blending is source-over, gradients and shadows land where they are aimed, text stands upright where it is
+// set, the texture changes only when the painting is applied, and nothing breaks off-canvas.
 
 using System.Numerics;
 
@@ -50,6 +51,7 @@ public class TexturePainterTests
     {
         var (texture, painter) = Canvas();
         Paint(painter, shape);
+        painter.Apply();
         Assert.Equal(area, PainterChecks.CoveredArea(texture), area * 0.01f);
         if (shape != "rectangle at fractions")
             Assert.True(PainterChecks.PartlyCoveredPixels(texture) > 20, "edges are not anti-aliased");
@@ -60,10 +62,11 @@ public class TexturePainterTests
     {
         var (texture, painter) = Canvas(8, 8);
         painter.FillRect(new Rect(1.5f, 1.25f, 3f, 2f), Color.White);
-        Assert.Equal(ToAlpha(0.5f * 0.75f), texture.GetPixel(1, 1).A);
-        Assert.Equal(ToAlpha(0.75f), texture.GetPixel(2, 1).A);
+        painter.Apply();
+        Assert.Equal(ToAlpha(0.5f * 0.75f), texture.GetPixel(1, 1).A, 2f);
+        Assert.Equal(ToAlpha(0.75f), texture.GetPixel(2, 1).A, 2f);
         Assert.Equal(255, texture.GetPixel(2, 2).A);
-        Assert.Equal(ToAlpha(0.25f), texture.GetPixel(2, 3).A);
+        Assert.Equal(ToAlpha(0.25f), texture.GetPixel(2, 3).A, 2f);
         Assert.Equal(0, texture.GetPixel(5, 2).A);
     }
 
@@ -80,6 +83,7 @@ public class TexturePainterTests
             star[i] = new Vector2(50f, 50f) + 45f * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         }
         painter.FillPolygon(star, Color.White, rule);
+        painter.Apply();
         Assert.Equal(centreFilled ? 255 : 0, texture.GetPixel(50, 50).A);
         Assert.Equal(255, texture.GetPixel(50, 85).A);
     }
@@ -90,23 +94,31 @@ public class TexturePainterTests
         var (texture, painter) = Canvas(100, 100);
         var path = new ShapePath().AddCircle(new Vector2(50, 50), 40f).AddCircle(new Vector2(50, 50), 20f);
         painter.FillPath(path, Color.White, FillRule.EvenOdd);
+        painter.Apply();
         Assert.Equal(0, texture.GetPixel(50, 50).A);
         Assert.Equal(255, texture.GetPixel(50, 80).A);
 
         painter.Clear(Color.Clear);
         painter.FillPath(path, Color.White, FillRule.NonZero);
+        painter.Apply();
         Assert.Equal(255, texture.GetPixel(50, 50).A);
     }
 
     [Fact]
-    public void Translucent_paint_blends_source_over()
+    public void Translucent_paint_blends_source_over_and_reaches_the_texture_when_applied()
     {
-        var (texture, painter) = Canvas(3, 1);
+        var texture = new Texture(3, 1);
         texture.SetPixels([new Color32(0, 0, 255), Color32.Clear, new Color32(0, 0, 255, 128)]);
+        var painter = new TexturePainter(texture);
         painter.Fill(new Color(1f, 0f, 0f, 0.5f));
-        Assert.Equal(new Color32(128, 0, 128, 255), texture.GetPixel(0, 0));
+        Assert.Equal(new Color32(0, 0, 255), texture.GetPixel(0, 0));
+        int version = texture.Version;
+
+        painter.Apply();
+        Assert.Equal(version + 1, texture.Version);
+        Assert.Equal(new Color32(128, 0, 127, 255), texture.GetPixel(0, 0), Comparer(1));
         // Over nothing, the paint keeps its own colour rather than darkening towards the empty pixel's black.
-        Assert.Equal(new Color32(255, 0, 0, 128), texture.GetPixel(1, 0));
+        Assert.Equal(new Color32(255, 0, 0, 128), texture.GetPixel(1, 0), Comparer(1));
         var over = texture.GetPixel(2, 0);
         Assert.Equal(191, over.A, 1f);
         Assert.Equal(170, over.R, 1f);
@@ -118,9 +130,10 @@ public class TexturePainterTests
     {
         var (texture, painter) = Canvas(64, 64);
         painter.DrawPolyline([new(10, 10), new(50, 10), new(50, 50), new(10, 50)], 8f, new Color(1f, 1f, 1f, 0.5f), closed: true);
-        Assert.Equal(128, texture.GetPixel(50, 10).A);
-        Assert.Equal(128, texture.GetPixel(30, 10).A);
-        Assert.Equal(128, texture.GetPixel(10, 30).A);
+        painter.Apply();
+        Assert.Equal(128, texture.GetPixel(50, 10).A, 1f);
+        Assert.Equal(128, texture.GetPixel(30, 10).A, 1f);
+        Assert.Equal(128, texture.GetPixel(10, 30).A, 1f);
     }
 
     [Fact]
@@ -128,18 +141,21 @@ public class TexturePainterTests
     {
         var (texture, painter) = Canvas(4, 100);
         painter.Fill(Brush.Vertical(0f, Color.Red, 100f, Color.Blue));
+        painter.Apply();
         Assert.Equal(new Color32(252, 0, 3), texture.GetPixel(0, 0), Comparer(3));
         Assert.Equal(new Color32(3, 0, 252), texture.GetPixel(0, 99), Comparer(3));
         Assert.Equal(new Color32(128, 0, 128), texture.GetPixel(0, 50), Comparer(3));
 
         painter.Clear(Color.Clear);
         painter.Fill(Brush.Horizontal(0f, Color.Red, 4f, Color.Red.WithAlpha(0f)));
+        painter.Apply();
         var half = texture.GetPixel(2, 0);
-        Assert.Equal(255, half.R);
+        Assert.Equal(255, half.R, 1f);
         Assert.Equal(96, half.A, 2f);
 
         painter.Clear(Color.Clear);
         painter.Fill(Brush.Radial(new Vector2(2f, 50f), 40f, Color.White, Color.Black));
+        painter.Apply();
         Assert.True(texture.GetPixel(2, 50).R > 245);
         Assert.Equal(0, texture.GetPixel(2, 95).R);
     }
@@ -150,6 +166,7 @@ public class TexturePainterTests
         var (texture, painter) = Canvas(128, 128);
         painter.Shadow = new SoftShadow(new Vector2(0f, -12f), 9f, Color.Black);
         painter.FillRect(new Rect(40, 50, 48, 40), Color.White);
+        painter.Apply();
         Assert.Equal(Color32.White, texture.GetPixel(64, 70));
         var below = texture.GetPixel(64, 45);
         Assert.Equal(0, below.R);
@@ -159,7 +176,25 @@ public class TexturePainterTests
 
         painter.Shadow = null;
         painter.FillCircle(new Vector2(64, 20), 4f, Color.White);
+        painter.Apply();
         Assert.Equal(0, texture.GetPixel(64, 12).A);
+    }
+
+    [Fact]
+    public void Blurred_edges_fade_both_ways_around_the_shape_and_end_with_the_setting()
+    {
+        var (texture, painter) = Canvas(128, 64);
+        painter.EdgeBlur = 8f;
+        painter.FillRect(new Rect(20, 0, 40, 64), Color.White);
+        painter.EdgeBlur = 0f;
+        painter.FillRect(new Rect(80, 0, 40, 64), Color.White);
+        painter.Apply();
+        Assert.InRange(texture.GetPixel(20, 32).A, 100, 155);
+        Assert.InRange(texture.GetPixel(16, 32).A, 10, 99);
+        Assert.InRange(texture.GetPixel(24, 32).A, 156, 250);
+        Assert.Equal(255, texture.GetPixel(40, 32).A);
+        Assert.Equal(0, texture.GetPixel(79, 32).A);
+        Assert.Equal(255, texture.GetPixel(80, 32).A);
     }
 
     [Fact]
@@ -167,6 +202,7 @@ public class TexturePainterTests
     {
         var (texture, painter) = Canvas(64, 64);
         painter.FillCircle(new Vector2(0f, 0f), 20f, Color.White);
+        painter.Apply();
         Assert.Equal(MathF.PI * 400f / 4f, PainterChecks.CoveredArea(texture), 3f);
 
         painter.Clear(Color.Clear);
@@ -174,6 +210,7 @@ public class TexturePainterTests
         painter.FillPolygon([new(1e9f, 0), new(2e9f, 0), new(2e9f, 1e9f)], Color.White);
         painter.FillCircle(new Vector2(float.NaN, 10f), 5f, Color.White);
         painter.DrawLine(new Vector2(10f, float.PositiveInfinity), new Vector2(20f, 20f), 3f, Color.White);
+        painter.Apply();
         Assert.Equal(0f, PainterChecks.CoveredArea(texture));
     }
 
@@ -182,6 +219,7 @@ public class TexturePainterTests
     {
         var (texture, painter) = Canvas(64, 64);
         painter.FillPolygon([new(-1000, -1000), new(1000, -1000), new(32, 1000)], Color.White);
+        painter.Apply();
         Assert.Equal(255, texture.GetPixel(32, 32).A);
         Assert.Equal(255, texture.GetPixel(0, 0).A);
     }
@@ -191,11 +229,12 @@ public class TexturePainterTests
     {
         Texture Grained(int seed)
         {
-            var (texture, painter) = Canvas(64, 64);
-            painter.Clear(new Color(0.5f, 0.5f, 0.5f));
-            painter.FillRect(new Rect(0, 0, 10, 64), Color.Clear);
+            var texture = new Texture(64, 64);
+            texture.Fill(new Color32(128, 128, 128));
             texture.SetPixels(0, 0, 1, 1, [Color32.Clear]);
+            var painter = new TexturePainter(texture);
             painter.AddGrain(0.1f, 6f, seed);
+            painter.Apply();
             return texture;
         }
         var first = Grained(7).Pixels.ToArray();
@@ -204,6 +243,41 @@ public class TexturePainterTests
         Assert.Equal(Color32.Clear, first[0]);
         Assert.All(first[1..], p => Assert.InRange(p.R, 114, 141));
         Assert.True(first.Select(p => p.R).Distinct().Count() > 10);
+    }
+
+    [Fact]
+    public void Text_stands_upright_on_its_baseline_within_its_measured_width()
+    {
+        var font = PaintFont.FromBytes(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Andika-Regular.ttf")), "Andika");
+        var (texture, painter) = Canvas(160, 64);
+        float width = painter.MeasureText("TTT", font, 40f);
+        painter.DrawText("TTT", new Vector2(80f, 10f), font, 40f, Color.White, TextAlignment.Center);
+        painter.Apply();
+
+        Assert.InRange(width, 40f, 100f);
+        float top = 10f + font.CapHeightPerSize * 40f;
+        Assert.True(RowInk(texture, (int)top - 2) > 2f * RowInk(texture, 14), "a T's bar should be at its top: the text is upside down");
+        Assert.Equal(0f, RowInk(texture, 6));
+        for (int y = 0; y < 64; y++)
+        {
+            Assert.Equal(0, texture.GetPixel((int)(80f - width / 2f) - 2, y).A);
+            Assert.Equal(0, texture.GetPixel((int)(80f + width / 2f) + 2, y).A);
+        }
+    }
+
+    [Fact]
+    public void Bytes_that_are_not_a_font_are_refused_with_the_name()
+    {
+        var error = Assert.Throws<ArgumentException>(() => PaintFont.FromBytes([1, 2, 3, 4], "broken.ttf"));
+        Assert.Contains("broken.ttf", error.Message);
+    }
+
+    private static float RowInk(Texture texture, int y)
+    {
+        float ink = 0f;
+        for (int x = 0; x < texture.Width; x++)
+            ink += texture.GetPixel(x, y).A / 255f;
+        return ink;
     }
 
     private static byte ToAlpha(float coverage) => (byte)(coverage * 255f + 0.5f);

@@ -1,0 +1,27 @@
+// The typefaces the printed pictures are set in: the book's own face, Andika, regular for story lines and
+// bold for titles. They travel inside this assembly, so pictures paint the same text headless, in tests
+// and in the window. Each is read once per process, on first use, from whichever thread asks first.
+
+using System.Reflection;
+using Tindlewick.Engine;
+
+namespace Tindlewick.Book;
+
+internal static class PrintFonts
+{
+    private static readonly Lazy<PaintFont> RegularFont = new(() => Load("Fonts/Andika-Regular.ttf"));
+    private static readonly Lazy<PaintFont> BoldFont = new(() => Load("Fonts/Andika-Bold.ttf"));
+
+    public static PaintFont Regular => RegularFont.Value;
+
+    public static PaintFont Bold => BoldFont.Value;
+
+    private static PaintFont Load(string name)
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(name)
+            ?? throw new InvalidOperationException($"The font '{name}' is missing from the book's assembly.");
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return PaintFont.FromBytes(bytes, name);
+    }
+}

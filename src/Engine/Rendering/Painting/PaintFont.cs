@@ -1,0 +1,40 @@
+// A typeface for text painted into textures, made from the bytes of a TrueType or OpenType file, so that
+// content carries its own fonts and paints the same text headless on every machine. Immutable: one font
+// may serve painters on several threads at once.
+
+using SkiaSharp;
+
+namespace Tindlewick.Engine;
+
+/// <summary>A typeface for <see cref="TexturePainter.DrawText"/>; sizes are given per call.</summary>
+public sealed class PaintFont
+{
+    private PaintFont(SKTypeface typeface, string name, float capHeightPerSize)
+    {
+        Typeface = typeface;
+        Name = name;
+        CapHeightPerSize = capHeightPerSize;
+    }
+
+    /// <summary>The name it was made with, for logs.</summary>
+    public string Name { get; }
+
+    /// <summary>How tall a capital letter stands above the baseline, per unit of text size.</summary>
+    public float CapHeightPerSize { get; }
+
+    internal SKTypeface Typeface { get; }
+
+    /// <summary>
+    /// Reads a font file's bytes (the data is copied). Throws <see cref="ArgumentException"/> when they are
+    /// not a font the painter can read.
+    /// </summary>
+    public static PaintFont FromBytes(ReadOnlySpan<byte> data, string name)
+    {
+        using var bytes = SKData.CreateCopy(data);
+        var typeface = SKTypeface.FromData(bytes)
+            ?? throw new ArgumentException($"'{name}' is not a TrueType or OpenType font.", nameof(data));
+        using var probe = new SKFont(typeface, 1f);
+        float capHeight = probe.Metrics.CapHeight;
+        return new PaintFont(typeface, name, capHeight > 0f ? capHeight : 0.7f);
+    }
+}
