@@ -34,6 +34,16 @@ public sealed class UiKit
         return canvas;
     }
 
+    /// <summary>A screen-space canvas under <paramref name="parent"/>: shown only while its parent is, as a page's own controls are.</summary>
+    public static Canvas Canvas(SceneObject parent, string name, int sortingOrder)
+    {
+        var o = new SceneObject(name, parent.Transform);
+        o.AddComponent<CanvasScaler>();
+        var canvas = o.AddComponent<Canvas>();
+        canvas.SortingOrder = sortingOrder;
+        return canvas;
+    }
+
     /// <summary>An empty rectangle: anchored at <paramref name="anchor"/> of its parent, <paramref name="size"/> big.</summary>
     public static UIRect Rect(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {

@@ -152,6 +152,13 @@ internal sealed class Sketch
         bool bold = false, float rotation = 0f, float outline = 0f) =>
         _painter.DrawText(text, ToPixels(at), Font(bold), Length(size), brush, align, Turn(rotation), Length(outline));
 
+    /// <summary>Puts the picture into the texture as painted, without grain (stickers and icons are not paper), and marks it changed.</summary>
+    public void Finish()
+    {
+        _painter.Apply();
+        _painter.Dispose();
+    }
+
     /// <summary>
     /// Puts the picture into the texture with paper grain over it: every pixel brightened or darkened by up to
     /// <paramref name="strength"/>, in soft blotches about <paramref name="cellSize"/> design units wide over a fine

@@ -110,7 +110,7 @@ public sealed class PageElevenTests : IDisposable
 
     private static Vector2 ScreenPointOn(BookOverPage on, Vector3 world)
     {
-        var p = Camera.Main!.WorldToScreenPoint(world);
+        var p = on.T.World.MainCamera!.WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y);
     }
 }

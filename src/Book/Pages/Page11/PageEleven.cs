@@ -47,7 +47,8 @@ public static class PageEleven
         var stickers = new SceneObject[StickerArt.Count];
         for (int i = 0; i < stickers.Length; i++) stickers[i] = BuildSticker(board, i);
         var banner = BuildRemoveBanner(page, ui);
-        var indicator = new SceneObject("Selection ring");
+        // The sheet built next takes the ring onto its first button.
+        var indicator = new SceneObject("Selection ring", page.Transform);
         var pop = PageSounds.Add(board, "pop-3", 0.5f);
         board.AddComponent<SceneSoundOnTouch>(s =>
         {
@@ -93,7 +94,7 @@ public static class PageEleven
 
     private static void BuildPalette(SceneObject page, StickerController controller, UiKit ui)
     {
-        var canvas = UiKit.Canvas("Sticker sheet", 5, page.Transform).SceneObject;
+        var canvas = UiKit.Canvas(page, "Sticker sheet", 5).SceneObject;
         var sheet = ui.Panel(canvas, "Sheet", new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(Columns * Cell.X + 40f, 2f * Cell.Y + 44f), UiKit.PanelColor);
         var ring = controller.selectionIndicator.SceneObject;
         ring.AddComponent<UIRect>(r =>
@@ -145,7 +146,7 @@ public static class PageEleven
     /// <summary>The banner over the top of the screen while remove mode is on, in the reader's language.</summary>
     private static SceneObject BuildRemoveBanner(SceneObject page, UiKit ui)
     {
-        var canvas = UiKit.Canvas("Remove banner canvas", 6, page.Transform).SceneObject;
+        var canvas = UiKit.Canvas(page, "Remove banner canvas", 6).SceneObject;
         var banner = ui.Panel(canvas, "Remove banner", new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(860f, 230f), UiKit.BannerColor);
         banner.RaycastTarget = false;
         var label = UiKit.Label(banner.SceneObject, "Text", "", 50f, Color.White, margin: 40f);

@@ -57,8 +57,9 @@ internal static class StickerArt
     private static Sprite Paint(string name, Action<Sketch> paint)
     {
         var texture = new Texture(PictureSize, PictureSize, name) { FilterMode = FilterMode.Bilinear, WrapMode = WrapMode.Clamp };
-        paint(new Sketch(texture));
-        texture.Apply();
+        var sketch = new Sketch(texture);
+        paint(sketch);
+        sketch.Finish();
         return Sprite.Create(texture, pixelsPerUnit: PictureSize / WorldSize, name: name);
     }
 
