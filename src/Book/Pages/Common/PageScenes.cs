@@ -14,6 +14,9 @@ public static class PageScenes
             case PageId.Page1:
                 PageOne.Build(root);
                 break;
+            case PageId.Page10:
+                PageTen.Build(root);
+                break;
             case PageId.Page11:
                 PageEleven.Build(root);
                 break;
