@@ -3,8 +3,9 @@ using Tindlewick.Engine;
 namespace Tindlewick.App;
 
 /// <summary>
-/// Base of every page behaviour that reacts to fingers. Each frame it casts a ray from the scene camera
-/// through every touch that is not over the UI (nor began there) and, when the ray hits its own object or
+/// Base of every page behaviour that reacts to fingers. Each frame it reads the hit of the scene camera's
+/// ray through every touch that is not over the UI (nor began there), cast once per frame for all
+/// listeners (<see cref="World.TouchHits"/>), and, when the ray hits its own object or
 /// a descendant (any collider at all for a controller), calls <see cref="OnTouch"/> when the finger comes
 /// down, <see cref="OnHold"/> while it rests or moves and <see cref="OnRelease"/> when it lifts.
 /// Subclasses that override the creation or frame step call the base step.
@@ -45,8 +46,7 @@ public abstract class TouchListener : Behaviour
         {
             var touch = input.GetTouch(i);
             if (ui.IsPointerOverUI(touch.FingerId) || ui.DidPressBeginOverUI(touch.FingerId)) continue;
-            var ray = sceneCamera.ScreenPointToRay(touch.Position);
-            if (!World.Physics.Raycast(ray, out var found, RayLength, layer, hitTriggers: true)) continue;
+            if (!World.TouchHits.Raycast(sceneCamera, touch, out var found, RayLength, layer, hitTriggers: true)) continue;
             hit = found;
             registeredTouch = touch;
             switch (touch.Phase)

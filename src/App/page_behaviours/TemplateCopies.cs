@@ -1,5 +1,6 @@
 // Copies of template objects made at a behaviour's object: as its children, or at its world pose at
-// the root of the scene. The copies are not tracked; they go away through their own behaviours.
+// the root of the scene. The copies come from the world's pool of copies and go away through their
+// own behaviours (a copy that ends itself is given back to the pool for the next one).
 
 using Tindlewick.Engine;
 
@@ -19,8 +20,9 @@ internal static class TemplateCopies
         {
             var template = templates[i];
             if (!SceneObject.IsAlive(template)) continue;
-            if (asChild) SceneObject.Instantiate(template!, at);
-            else SceneObject.Instantiate(template!, at.Position, at.Rotation);
+            var copies = at.World.Copies;
+            if (asChild) copies.Take(template!, at);
+            else copies.Take(template!, at.Position, at.Rotation);
         }
     }
 }

@@ -22,8 +22,9 @@ public sealed class MainSceneBuilder : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
-        var pictures = PictureBatch.Start(PictureBatch.OpeningOrder(startPage));
+        // The wood is needed first (the second step), the pictures from the fourth on: queue them in that order.
         var tableTop = Task.Run(() => PhysicalTextures.TableTop());
+        var pictures = PictureBatch.Start(PictureBatch.OpeningOrder(startPage));
         var ui = new UiKit();
         var world = scene.World;
 

@@ -37,7 +37,7 @@ internal static class Creatures
         var coat = Color.FromHex("D08B4C");
         var dark = Color.FromHex("8A5630");
         using var place = s.Place(feet, scale, mirrored);
-        s.Ellipse(new(2f, 2f), new(46f, 6f), PicturePalette.GroundShadow);
+        s.DropShadow(new(2f, 2f), new(46f, 6f), Vector2.Zero, 4f, PicturePalette.GroundShadow);
         s.Line(new(-24f, 30f), new(-26f, 6f), 10f, dark);
         s.Line(new(22f, 30f), new(24f, 6f), 10f, dark);
         s.Curve(new(-34f, 42f), new(-52f, 50f), new(-48f, 72f), 8f, coat);

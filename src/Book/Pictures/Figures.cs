@@ -59,7 +59,7 @@ internal static class Figures
     public static void Tobbin(Sketch s, Vector2 feet, float scale, bool mirrored = false, Pose pose = Pose.WandUp)
     {
         using var place = s.Place(feet, scale, mirrored);
-        s.Ellipse(new(0f, 2f), new(44f, 8f), PicturePalette.GroundShadow);
+        s.DropShadow(new(0f, 2f), new(44f, 8f), Vector2.Zero, 4f, PicturePalette.GroundShadow);
         s.Ellipse(new(-13f, 6f), new(13f, 7f), Color.FromHex("6B3F22"));
         s.Ellipse(new(15f, 6f), new(13f, 7f), Color.FromHex("6B3F22"));
         s.RoundRect(-24f, 9f, 20f, 42f, 8f, PicturePalette.TobbinTrousers);
@@ -101,7 +101,7 @@ internal static class Figures
     public static void Horse(Sketch s, Vector2 feet, float scale, bool mirrored = false)
     {
         using var place = s.Place(feet, scale, mirrored);
-        s.Ellipse(new(8f, 2f), new(92f, 10f), PicturePalette.GroundShadow);
+        s.DropShadow(new(8f, 2f), new(92f, 10f), Vector2.Zero, 4f, PicturePalette.GroundShadow);
         s.Line(new(-44f, 62f), new(-48f, 10f), 15f, PicturePalette.HorseShade);
         s.Line(new(46f, 62f), new(50f, 10f), 15f, PicturePalette.HorseShade);
         s.Ellipse(new(-49f, 7f), new(10f, 6f), PicturePalette.HorseHoof);
@@ -131,7 +131,7 @@ internal static class Figures
     // The shared wizard body: robe, sleeves, shoes and the wand (none without a tip colour); the head and hat are the caller's.
     private static void Wizard(Sketch s, Pose pose, Color robe, Color robeLight, Color skin, Color? wandTip)
     {
-        s.Ellipse(new(0f, 2f), new(48f, 9f), PicturePalette.GroundShadow);
+        s.DropShadow(new(0f, 2f), new(48f, 9f), Vector2.Zero, 4f, PicturePalette.GroundShadow);
         var freeHand = pose == Pose.Wave ? new Vector2(-66f, 138f) : new Vector2(-36f, 56f);
         s.Line(new(-18f, 88f), freeHand, 17f, Color.Lerp(robe, PicturePalette.Outline, 0.2f));
         s.Circle(freeHand, 8f, skin);

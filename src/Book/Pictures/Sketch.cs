@@ -5,7 +5,6 @@
 // the texture, so nothing reaches the texture half painted.
 
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Tindlewick.Engine;
 
 namespace Tindlewick.Book;
@@ -14,7 +13,6 @@ internal sealed class Sketch
 {
     public const float DesignWidth = 512f;
 
-    private readonly Texture _texture;
     private readonly TexturePainter _painter;
     private readonly ShapePath _path = new();
     private readonly float _pixelsPerUnit;
@@ -23,7 +21,6 @@ internal sealed class Sketch
 
     public Sketch(Texture texture)
     {
-        _texture = texture;
         _painter = new TexturePainter(texture);
         _pixelsPerUnit = texture.Width / DesignWidth;
         Height = texture.Height / _pixelsPerUnit;
@@ -46,8 +43,8 @@ internal sealed class Sketch
     }
 
     /// <summary>
-    /// Paints what follows with edges fading over <paramref name="blur"/> design units each way (soft shadows and
-    /// glows of any shape), until the scope is disposed. Text keeps sharp edges.
+    /// Paints what follows, text included, with edges fading over <paramref name="blur"/> design units each way (soft
+    /// shadows and glows of any shape), until the scope is disposed.
     /// </summary>
     public BlurScope Blurred(float blur)
     {
@@ -146,11 +143,11 @@ internal sealed class Sketch
     /// One line of <paramref name="text"/> in the book's typeface on the baseline through <paramref name="at"/>, its left
     /// end, middle or right end as <paramref name="align"/> says, turned by <paramref name="rotation"/> radians;
     /// stroked <paramref name="outline"/> wide instead of filled when that is above zero. Mirroring moves the line
-    /// but never flips its letters.
+    /// to the mirrored place (a left-aligned line runs leftwards from there) but never flips its letters.
     /// </summary>
     public void Text(string text, Vector2 at, float size, Brush brush, TextAlignment align = TextAlignment.Left,
         bool bold = false, float rotation = 0f, float outline = 0f) =>
-        _painter.DrawText(text, ToPixels(at), Font(bold), Length(size), brush, align, Turn(rotation), Length(outline));
+        _painter.DrawText(text, ToPixels(at), Font(bold), Length(size), brush, Mirror(align), Turn(rotation), Length(outline));
 
     /// <summary>Puts the picture into the texture as painted, without grain (stickers and icons are not paper), and marks it changed.</summary>
     public void Finish()
@@ -164,57 +161,14 @@ internal sealed class Sketch
     /// <paramref name="strength"/>, in soft blotches about <paramref name="cellSize"/> design units wide over a fine
     /// speckle (same seed, same grain), and marks the texture changed. The sketch paints nothing afterwards.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Finish(float strength, float cellSize, int seed)
     {
+        _painter.AddGrain(strength, MathF.Max(cellSize * _pixelsPerUnit, 1f), seed);
         _painter.Apply();
         _painter.Dispose();
-        int width = _texture.Width, height = _texture.Height;
-        var pixels = new Color32[width * height];
-        _texture.GetPixels(pixels);
-        float inverseCell = 1f / MathF.Max(cellSize * _pixelsPerUnit, 1f);
-        int cellsAcross = (int)(width * inverseCell) + 2;
-        var below = new float[cellsAcross];
-        var above = new float[cellsAcross];
-        int cellRow = int.MinValue;
-        for (int y = 0; y < height; y++)
-        {
-            float cy = y * inverseCell;
-            int cell = (int)cy;
-            if (cell != cellRow)
-            {
-                cellRow = cell;
-                for (int i = 0; i < cellsAcross; i++)
-                {
-                    below[i] = TileNoise.Hash(i, cell, seed);
-                    above[i] = TileNoise.Hash(i, cell + 1, seed);
-                }
-            }
-            float fy = Smooth(cy - cell);
-            int rowStart = y * width;
-            for (int x = 0; x < width; x++)
-            {
-                float cx = x * inverseCell;
-                int column = (int)cx;
-                float fx = Smooth(cx - column);
-                float left = below[column] + (above[column] - below[column]) * fy;
-                float right = below[column + 1] + (above[column + 1] - below[column + 1]) * fy;
-                float blotch = left + (right - left) * fx;
-                float speckle = TileNoise.Hash(x, y, ~seed);
-                int factor = (int)(256f * (1f + strength * (1.3f * blotch + 0.7f * speckle - 1f)));
-                ref var p = ref pixels[rowStart + x];
-                p = new Color32(Scale(p.R, factor), Scale(p.G, factor), Scale(p.B, factor), p.A);
-            }
-        }
-        _texture.SetPixels(pixels);
-        _texture.Apply();
     }
 
     private static PaintFont Font(bool bold) => bold ? PrintFonts.Bold : PrintFonts.Regular;
-
-    private static float Smooth(float t) => t * t * (3f - 2f * t);
-
-    private static byte Scale(byte channel, int factor) => (byte)Math.Min((channel * factor + 128) >> 8, 255);
 
     private Vector2 Map(Vector2 local) =>
         _placement.Origin + new Vector2(_placement.Mirrored ? -local.X : local.X, local.Y) * _placement.Scale;
@@ -224,6 +178,13 @@ internal sealed class Sketch
     private float Length(float units) => units * _placement.Scale * _pixelsPerUnit;
 
     private float Turn(float rotation) => _placement.Mirrored ? -rotation : rotation;
+
+    private TextAlignment Mirror(TextAlignment align) => !_placement.Mirrored ? align : align switch
+    {
+        TextAlignment.Left => TextAlignment.Right,
+        TextAlignment.Right => TextAlignment.Left,
+        _ => align,
+    };
 
     private Engine.Rect PixelRect(float x, float y, float width, float height) =>
         Engine.Rect.FromMinMax(ToPixels(new Vector2(x, y)), ToPixels(new Vector2(x + width, y + height)));

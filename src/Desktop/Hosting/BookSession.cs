@@ -45,7 +45,7 @@ public sealed class BookSession : IReplayHost, IFrameSystem
         world.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(startPage))).LoadScene(0);
         if (script != null) session.Player = new ScriptPlayer(world, script, session, null);
         world.Loop.Add(FramePhase.Overlay, session);
-        world.Loop.Add(FramePhase.Overlay, new StartupMeter());
+        world.Loop.Add(FramePhase.Overlay, new StartupMeter(() => session.IsPageShown));
         return session;
     }
 

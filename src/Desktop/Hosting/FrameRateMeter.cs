@@ -14,6 +14,7 @@ public sealed class FrameRateMeter
     private bool shown;
     private int frames, framesAtHalf, loadingFrames;
     private long allocatedAtHalf, allocatedAtEnd;
+    private TimeSpan processorAtStart, processorAtEnd;
 
     public FrameRateMeter(double seconds, double warmUpSeconds = 0)
     {
@@ -30,6 +31,13 @@ public sealed class FrameRateMeter
 
     /// <summary>Real seconds from the first frame to the first frame with a page shown; all of them while none was.</summary>
     public double LoadingSeconds => loading;
+
+    /// <summary>
+    /// CPU time the whole process (the software renderer's threads included) spent per counted frame: on a
+    /// busy machine a steadier measure of what a frame costs than its wall-clock time.
+    /// </summary>
+    public double ProcessorMsPerFrame => frames > 1 && processorAtEnd > processorAtStart
+        ? (processorAtEnd - processorAtStart).TotalMilliseconds / (frames - 1) : 0;
 
     public void AddFrame(double realSeconds, bool pageShown)
     {
@@ -52,10 +60,20 @@ public sealed class FrameRateMeter
             framesAtHalf = frames;
             allocatedAtHalf = GC.GetAllocatedBytesForCurrentThread();
         }
+        if (frames == 0)
+            processorAtStart = ProcessorTime();
         measured += realSeconds;
         slowest = Math.Max(slowest, realSeconds);
         frames++;
         allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        if (IsDone)
+            processorAtEnd = ProcessorTime();
+    }
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
     }
 
     public string Report(int width, int height, string scene)
@@ -63,9 +81,11 @@ public sealed class FrameRateMeter
         int steadyFrames = frames - framesAtHalf - 1;
         double bytesPerFrame = framesAtHalf > 0 && steadyFrames > 0 ? (double)(allocatedAtEnd - allocatedAtHalf) / steadyFrames : 0;
         string counted = shown
-            ? $"{FramesPerSecond:F1} fps ({1000.0 / Math.Max(FramesPerSecond, 1e-9):F2} ms per frame, slowest {slowest * 1000.0:F2} ms) over {measured:F1} s after a {warmUp:F1} s warm-up"
+            ? $"{FramesPerSecond:F1} fps ({1000.0 / Math.Max(FramesPerSecond, 1e-9):F2} ms per frame, slowest {slowest * 1000.0:F2} ms, {ProcessorMsPerFrame:F2} ms of CPU on all threads) over {measured:F1} s after a {warmUp:F1} s warm-up"
             : "no page was shown, nothing counted";
-        double peakMegabytes = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+        double peakMegabytes;
+        using (var process = System.Diagnostics.Process.GetCurrentProcess())
+            peakMegabytes = process.PeakWorkingSet64 / 1048576.0;
         return string.Create(CultureInfo.InvariantCulture,
             $"frame rate: {counted}, {width} x {height}, {scene}; loading {loading:F2} s in {loadingFrames} frames; {bytesPerFrame:F0} bytes allocated per frame in the second half; peak memory {peakMegabytes:F0} MB");
     }

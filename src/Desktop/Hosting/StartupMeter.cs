@@ -1,16 +1,15 @@
 // Measures start-up as a reader feels it: from the process start to the end of the first frame in which a
-// page scene is shown on the book. Logs one line then and stops looking, so it costs nothing afterwards.
+// page scene is shown on the book, window creation and loading included. Logs one line then and stops
+// looking, so it costs nothing afterwards.
 using System.Diagnostics;
 using System.Globalization;
-using Tindlewick.Book;
 using Tindlewick.Engine;
 
 namespace Tindlewick.Desktop;
 
 /// <summary>Writes "start-up: ..." to the log once, at the end of the first frame with a page shown.</summary>
-public sealed class StartupMeter : IFrameSystem
+public sealed class StartupMeter(Func<bool> isPageShown) : IFrameSystem
 {
-    private PhysicalBook? book;
     private int frames;
 
     /// <summary>Milliseconds from the process start to the first frame with a page shown; null until then.</summary>
@@ -20,20 +19,9 @@ public sealed class StartupMeter : IFrameSystem
     {
         if (Milliseconds != null) return;
         frames++;
-        book ??= world.FindComponent<PhysicalBook>();
-        if (book == null || !IsPageShown(book)) return;
+        if (!isPageShown()) return;
         Milliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"start-up: first frame with a page shown after {Milliseconds:F0} ms (frame {frames} since the book started)"));
-    }
-
-    private static bool IsPageShown(PhysicalBook book)
-    {
-        foreach (var target in book.targets)
-        {
-            if (target == null || target.Transform.ChildCount == 0) continue;
-            if (target.Transform.GetChild(0).SceneObject.ActiveInHierarchy) return true;
-        }
-        return false;
+            $"start-up: first frame with a page shown after {Milliseconds:F0} ms since the process started (frame {frames} of the book)"));
     }
 }

@@ -99,7 +99,9 @@ public sealed class AnimationController : Behaviour
     {
         system ??= World.Animation;
         system.Add(this);
-        bound = null;
+        // Binding again finds what moved, appeared or went while the controller was off; when nothing
+        // did (an effect copy taken again from the pool of copies), the old binding is kept.
+        if (bound != null && !IsStillBound(bound)) bound = null;
     }
 
     protected internal override void OnDisabled()
@@ -361,6 +363,13 @@ public sealed class AnimationController : Behaviour
             ints[i] = parameters[i].DefaultInt;
         }
         Enter(definition.DefaultState, 0f);
+    }
+
+    private bool IsStillBound(BoundClip[] clips)
+    {
+        for (int i = 0; i < clips.Length; i++)
+            if (!clips[i].TryKeep(SceneObject)) return false;
+        return true;
     }
 
     private BoundClip[] BindStates()

@@ -15,12 +15,14 @@ internal sealed class BoundClip
     private readonly AnimationCurve[] curves;
     private readonly BoundTarget[] targets;
     private readonly PoseWriter[] poses;
+    private readonly bool complete;
 
-    private BoundClip(AnimationCurve[] curves, BoundTarget[] targets, PoseWriter[] poses)
+    private BoundClip(AnimationCurve[] curves, BoundTarget[] targets, PoseWriter[] poses, bool complete)
     {
         this.curves = curves;
         this.targets = targets;
         this.poses = poses;
+        this.complete = complete;
     }
 
     /// <summary>
@@ -44,7 +46,39 @@ internal sealed class BoundClip
             targets.Add(bound);
         }
         foreach (var pose in poses) pose.SettleRestAngles();
-        return new BoundClip(curves.ToArray(), targets.ToArray(), poses.ToArray());
+        return new BoundClip(curves.ToArray(), targets.ToArray(), poses.ToArray(), curves.Count == clip.Curves.Count);
+    }
+
+    /// <summary>
+    /// True when binding <paramref name="root"/> again would find the same targets: every curve found one,
+    /// and each is still alive below <paramref name="root"/>. The rest angles are then read again from the
+    /// current pose, as a new binding would read them. Allocates nothing.
+    /// </summary>
+    public bool TryKeep(SceneObject root)
+    {
+        if (!complete) return false;
+        for (int i = 0; i < targets.Length; i++)
+        {
+            ref readonly var target = ref targets[i];
+            var o = target.Kind switch
+            {
+                TargetKind.Pose => target.Pose!.Transform.SceneObject,
+                TargetKind.ActiveFlag => target.Object!,
+                _ => target.Component!.IsDestroyed ? null : target.Component.SceneObject,
+            };
+            if (o == null || o.IsDestroyRequested || !IsAtOrBelow(o.Transform, root.Transform)) return false;
+        }
+        for (int i = 0; i < targets.Length; i++)
+            if (targets[i].Kind == TargetKind.Pose) targets[i].Pose!.Set(targets[i].Channel, curves[i].Evaluate(0f));
+        for (int i = 0; i < poses.Length; i++) poses[i].SettleRestAngles();
+        return true;
+    }
+
+    private static bool IsAtOrBelow(Transform t, Transform root)
+    {
+        for (var at = t; at != null; at = at.Parent)
+            if (at == root) return true;
+        return false;
     }
 
     /// <summary>Adds to <paramref name="problems"/> one line per curve of <paramref name="clip"/> whose target is not found below <paramref name="root"/>.</summary>
@@ -140,6 +174,8 @@ internal sealed class BoundClip
         private bool drivesPosition, drivesEuler, drivesRotation, drivesScale;
 
         private PoseWriter(Transform transform) => this.transform = transform;
+
+        public Transform Transform => transform;
 
         /// <summary>
         /// The writer of <paramref name="transform"/> among <paramref name="poses"/>, made and added when

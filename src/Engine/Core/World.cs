@@ -30,6 +30,7 @@ public sealed class World
         Tracker = new Tracker();
         Physics = new PhysicsWorld(this);
         Presses = new PressSystem();
+        TouchHits = new TouchHits(this);
         Animation = new AnimationSystem();
         RenderRegistry = new RenderRegistry();
         Particles = new ParticleSystemUpdater(RenderRegistry.ParticleSystems);
@@ -39,6 +40,7 @@ public sealed class World
         CameraDevices = new CameraDevices();
         ScreenCapture = new ScreenCapture();
         ExternalLinks = new ExternalLinks();
+        Copies = new CopyPool(this);
         ActiveScene = CreateScene("Untitled", -1, activated: true);
         MakeCurrent();
     }
@@ -53,6 +55,9 @@ public sealed class World
     public InputState Input { get; }
     public RandomSource Random { get; }
     internal BehaviourSchedule Behaviours { get; }
+
+    /// <summary>Copies of templates kept for reuse: effects made again and again allocate nothing once warmed up.</summary>
+    public CopyPool Copies { get; }
     internal DestructionQueue Destruction { get; }
 
     // ---- engine systems, in the order a frame runs them -------------------------------------------------
@@ -73,6 +78,9 @@ public sealed class World
 
     /// <summary>Touches that began this frame, cast into the scene to press colliders.</summary>
     public PressSystem Presses { get; }
+
+    /// <summary>The collider under each finger this frame, cast once and shared by every behaviour that asks.</summary>
+    public TouchHits TouchHits { get; }
 
     public AnimationSystem Animation { get; }
     public ParticleSystemUpdater Particles { get; }

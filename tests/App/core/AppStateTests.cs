@@ -9,7 +9,7 @@ namespace Tindlewick.App.Tests.core;
 public class AppStateTests
 {
     [Fact]
-    public void The_reset_for_a_new_run_puts_back_every_class_wide_field_of_the_app()
+    public void TheResetForANewRunPutsBackEveryClassWideFieldOfTheApp()
     {
         var fields = ClassWideFields();
         Assert.NotEmpty(fields);

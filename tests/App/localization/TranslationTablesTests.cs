@@ -24,7 +24,7 @@ public class TranslationTablesTests
 
     [Theory]
     [MemberData(nameof(ReferenceKeys))]
-    public void Entry_matches_reference_text_size_spacing_and_alignment(string language, string key)
+    public void EntryMatchesReferenceTextSizeSpacingAndAlignment(string language, string key)
     {
         var expected = Reference.Single(e => e.Language == language && e.Key == key);
         Assert.True(Tables[language].TryGetValue(key, out var actual), $"{language} has no entry {key}");
@@ -36,7 +36,7 @@ public class TranslationTablesTests
     }
 
     [Fact]
-    public void Every_table_holds_the_same_72_keys_in_reference_order()
+    public void EveryTableHoldsTheSame72KeysInReferenceOrder()
     {
         var englishOrder = Reference.Where(e => e.Language == "English").Select(e => e.Key).ToList();
         Assert.Equal(72, englishOrder.Count);
@@ -55,14 +55,14 @@ public class TranslationTablesTests
     [InlineData(" Help", false)]
     [InlineData("3DArtists", true)]
     [InlineData("3dartists", false)]
-    public void Keys_are_exact_case_sensitive_strings(string key, bool found)
+    public void KeysAreExactCaseSensitiveStrings(string key, bool found)
     {
         foreach (var language in LanguageNames)
             Assert.Equal(found, Tables[language].ContainsKey(key));
     }
 
     [Fact]
-    public void Only_OnScanLoss_and_PauseFor_are_aligned_and_they_align_left()
+    public void OnlyOnScanLossAndPauseForAreAlignedAndTheyAlignLeft()
     {
         var aligned = new List<string>();
         foreach (var language in LanguageNames)
@@ -80,7 +80,7 @@ public class TranslationTablesTests
     }
 
     [Fact]
-    public void Filling_a_table_that_already_holds_a_key_throws()
+    public void FillingATableThatAlreadyHoldsAKeyThrows()
     {
         var table = new Dictionary<string, TextFormatInfo> { ["Help"] = new("Help", 1f, 0f) };
         Assert.Throws<ArgumentException>(() => TranslationTables.FillFrench(table));

@@ -42,7 +42,7 @@ public sealed class LifetimeAndCopyTests : IDisposable
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void ACopyUnderThePageGoesWithItButOneAtTheRootWaitsForItsDelay(bool asChild, bool goneWithThePage)
+    public void ACopyUnderThePageGoesWithItButOneAtTheRootWaitsForItsDelayAndGoesBackToThePool(bool asChild, bool goneWithThePage)
     {
         var template = SceneObject.CreateTemplate("splash", page.World);
         template.AddComponent<ParticleDestroy>(b => b.SecondsDelay = 2f);
@@ -57,7 +57,29 @@ public sealed class LifetimeAndCopyTests : IDisposable
         Assert.Equal(goneWithThePage, copy.IsDestroyRequested);
 
         page.T.StepSeconds(2);
-        Assert.True(copy.IsDestroyRequested);
+        Assert.False(copy.ActiveInHierarchy);
+        Assert.Equal(goneWithThePage ? 0 : 1, page.World.Copies.IdleCount(template));
+    }
+
+    [Fact]
+    public void ACopyThatEndedIsMadeAgainFromThePoolAndLivesItsWholeDelayAgain()
+    {
+        var template = SceneObject.CreateTemplate("splash", page.World);
+        template.AddComponent<ParticleDestroy>(b => b.SecondsDelay = 1f);
+        var maker = page.T.Create("maker", page.Page).AddComponent<SceneInstatiateObjectOnEvent>(b =>
+            (b.objects, b.AsChild) = (new[] { template }, true));
+        PageFixture.Event(maker, "Instatiate");
+        var first = maker.Transform.GetChild(0).SceneObject;
+        page.T.StepSeconds(1);
+        Assert.False(first.ActiveSelf);
+
+        PageFixture.Event(maker, "Instatiate");
+        double made = page.GameTime;
+        Assert.Equal(1, maker.Transform.ChildCount);
+        Assert.True(first.ActiveInHierarchy);
+
+        page.T.StepUntil(() => !first.ActiveSelf);
+        Assert.Equal(1.0, page.GameTime - made, 1e-6);
     }
 
     [Fact]
@@ -105,7 +127,8 @@ public sealed class LifetimeAndCopyTests : IDisposable
         Assert.True(particles.IsPlaying && particles.ParticleCount > 0);
         Assert.Equal(wand.Transform.Position, effect.Transform.Position);
         page.T.StepSeconds(1);
-        Assert.True(effect.IsDestroyRequested);
+        Assert.False(effect.ActiveInHierarchy);
+        Assert.Equal(1, page.World.Copies.IdleCount(template));
     }
 
     public sealed record CopyCase(string Name, Func<SceneObject, SceneObject[], bool, Behaviour> Add, Action<PageFixture, Behaviour> Trigger)

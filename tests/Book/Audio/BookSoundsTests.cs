@@ -59,7 +59,7 @@ public class BookSoundsTests(RenderedLibrary rendered) : IClassFixture<RenderedL
 
     [Theory]
     [MemberData(nameof(IntendedLengths))]
-    public void Clip_HasItsIntendedLength(string name, float shortest, float longest)
+    public void ClipHasItsIntendedLength(string name, float shortest, float longest)
     {
         var clip = rendered.Library.Get(name);
 
@@ -68,7 +68,7 @@ public class BookSoundsTests(RenderedLibrary rendered) : IClassFixture<RenderedL
     }
 
     [Fact]
-    public void EveryClipOfTheLibrary_HasAnIntendedLength()
+    public void EveryClipOfTheLibraryHasAnIntendedLength()
     {
         var listed = new HashSet<string>();
         foreach (var row in IntendedLengths())
@@ -81,7 +81,7 @@ public class BookSoundsTests(RenderedLibrary rendered) : IClassFixture<RenderedL
 
     [Theory]
     [MemberData(nameof(ClipNames))]
-    public void Clip_IsAudibleAndPeaksNoHigherThanTheBooksLevel(string name)
+    public void ClipIsAudibleAndPeaksNoHigherThanTheBooksLevel(string name)
     {
         var samples = rendered.Library.Get(name).Samples;
 
@@ -94,7 +94,7 @@ public class BookSoundsTests(RenderedLibrary rendered) : IClassFixture<RenderedL
 
     [Theory]
     [MemberData(nameof(ClipNames))]
-    public void Clip_StartsAndEndsWithoutAClick(string name)
+    public void ClipStartsAndEndsWithoutAClick(string name)
     {
         var samples = rendered.Library.Get(name).Samples;
         bool loops = Entry(name).Loops;
@@ -114,7 +114,7 @@ public class BookSoundsTests(RenderedLibrary rendered) : IClassFixture<RenderedL
     [InlineData("potion-bubbling")]
     [InlineData("pluck-3")]
     [InlineData("find-it-1")]
-    public void Clip_RendersTheSameEveryTime(string name)
+    public void ClipRendersTheSameEveryTime(string name)
     {
         var again = Entry(name).Render();
 
@@ -122,7 +122,7 @@ public class BookSoundsTests(RenderedLibrary rendered) : IClassFixture<RenderedL
     }
 
     [Fact]
-    public void Songs_RenderToTheirWrittenLengthInWholeBars()
+    public void SongsRenderToTheirWrittenLengthInWholeBars()
     {
         foreach (var songs in (IReadOnlyList<Song>[])[BookMusic.MenuPlaylist, BookMusic.GameSongs, BookMusic.FindItSongs])
             foreach (var song in songs)
@@ -133,7 +133,7 @@ public class BookSoundsTests(RenderedLibrary rendered) : IClassFixture<RenderedL
     }
 
     [Fact]
-    public void Library_KeepsWhatItRendered_ButNotAcrossInstances()
+    public void LibraryKeepsWhatItRenderedButNotAcrossInstances()
     {
         var library = new SoundLibrary();
 
@@ -144,7 +144,7 @@ public class BookSoundsTests(RenderedLibrary rendered) : IClassFixture<RenderedL
     }
 
     [Fact]
-    public void UnknownName_IsRefusedByName()
+    public void UnknownNameIsRefusedByName()
     {
         var error = Assert.Throws<KeyNotFoundException>(() => new SoundLibrary().Get("kazoo"));
 
@@ -154,7 +154,7 @@ public class BookSoundsTests(RenderedLibrary rendered) : IClassFixture<RenderedL
     [Theory]
     [InlineData(-1)]
     [InlineData(BookSounds.PopPitches)]
-    public void NumberedSound_OutOfRange_IsRefused(int index)
+    public void NumberedSoundOutOfRangeIsRefused(int index)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => BookSounds.Pop(index));
     }

@@ -15,7 +15,7 @@ public class PitchAndPatternTests
     [InlineData("Bb2", 116.541f)]
     [InlineData("Cb4", 246.942f)]
     [InlineData("E#4", 349.228f)]
-    public void NoteName_MapsToItsFrequency(string note, float hz)
+    public void NoteNameMapsToItsFrequency(string note, float hz)
     {
         Assert.Equal(hz, Pitch.Parse(note), hz * 1e-5f);
     }
@@ -29,7 +29,7 @@ public class PitchAndPatternTests
     [InlineData("Ax4")]
     [InlineData("A#b4")]
     [InlineData("")]
-    public void BadNoteName_IsRejectedSayingWhatANoteLooksLike(string note)
+    public void BadNoteNameIsRejectedSayingWhatANoteLooksLike(string note)
     {
         var error = Assert.Throws<FormatException>(() => Pitch.Parse(note));
 
@@ -38,7 +38,7 @@ public class PitchAndPatternTests
     }
 
     [Fact]
-    public void Pattern_ReadsNotesChordsHoldsRestsAndDrums()
+    public void PatternReadsNotesChordsHoldsRestsAndDrums()
     {
         var pattern = NotePattern.Parse("C4 - - . | E4+G4 . K H");
 
@@ -57,7 +57,7 @@ public class PitchAndPatternTests
     [InlineData("C4 . | D4 . | E4", "Bar 3 has 1 steps, but the first bar has 2")]
     [InlineData("C4+Q2", "'Q2' is not a note")]
     [InlineData("  | ", "at least one step")]
-    public void PatternMistake_IsReportedWithWhereItIs(string text, string expected)
+    public void PatternMistakeIsReportedWithWhereItIs(string text, string expected)
     {
         var error = Assert.Throws<FormatException>(() => NotePattern.Parse(text));
 

@@ -12,7 +12,7 @@ public class SongTests
     [InlineData(60f, 2, 16, 8f)]
     [InlineData(90f, 4, 24, 4f)]
     [InlineData(132f, 2, 256, 58.1818f)]
-    public void SongLength_FollowsItsTempo(float tempo, int stepsPerBeat, int steps, float seconds)
+    public void SongLengthFollowsItsTempo(float tempo, int stepsPerBeat, int steps, float seconds)
     {
         var song = new Song("probe", tempo, stepsPerBeat, new SongPart(Instrument.Bell, "C5" + string.Concat(Enumerable.Repeat(" .", steps - 1))));
 
@@ -23,7 +23,7 @@ public class SongTests
     }
 
     [Fact]
-    public void ShorterPart_RepeatsThroughTheSong()
+    public void ShorterPartRepeatsThroughTheSong()
     {
         var song = new Song("probe", 120f, 2,
             new SongPart(Instrument.Drums, "K . . ."),
@@ -41,7 +41,7 @@ public class SongTests
     }
 
     [Fact]
-    public void PartThatDoesNotRepeatEvenly_IsRefused()
+    public void PartThatDoesNotRepeatEvenlyIsRefused()
     {
         var error = Assert.Throws<ArgumentException>(() => new Song("uneven", 100f, 2,
             new SongPart(Instrument.Bell, "C5 . . . . . . ."),

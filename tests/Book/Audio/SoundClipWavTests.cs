@@ -13,7 +13,7 @@ public class SoundClipWavTests
     [InlineData(44100, 44100)]
     [InlineData(22050, 7)]
     [InlineData(8000, 0)]
-    public void WavHeader_DescribesTheClip(int sampleRate, int sampleCount)
+    public void WavHeaderDescribesTheClip(int sampleRate, int sampleCount)
     {
         var clip = new SoundClip("probe", new float[sampleCount], sampleRate);
 
@@ -29,7 +29,7 @@ public class SoundClipWavTests
     }
 
     [Fact]
-    public void WavSamples_AreClampedAndRoundedTo16Bits()
+    public void WavSamplesAreClampedAndRoundedTo16Bits()
     {
         float[] samples = [0f, 1f, -1f, 0.5f, -0.25f, 1.5f, -3f, 0.7f / 32767f];
         var clip = new SoundClip("levels", samples);
@@ -40,7 +40,7 @@ public class SoundClipWavTests
     }
 
     [Fact]
-    public void Clip_RejectsMissingOrMeaninglessInput()
+    public void ClipRejectsMissingOrMeaninglessInput()
     {
         Assert.Throws<ArgumentNullException>(() => new SoundClip("none", null!));
         Assert.Throws<ArgumentException>(() => new SoundClip(" ", new float[1]));

@@ -17,7 +17,7 @@ public class SynthesisTests
     [InlineData(0.45f, 0.0625f)]
     [InlineData(0.5f, 0f)]
     [InlineData(0.7f, 0f)]
-    public void Envelope_RisesDecaysHoldsAndReleasesToSilence(float time, float level)
+    public void EnvelopeRisesDecaysHoldsAndReleasesToSilence(float time, float level)
     {
         var envelope = new Envelope(attack: 0.01f, decay: 0.1f, sustain: 0.5f, release: 0.1f);
 
@@ -26,7 +26,7 @@ public class SynthesisTests
     }
 
     [Fact]
-    public void Waveforms_FollowTheirShapesOverAnyPhase()
+    public void WaveformsFollowTheirShapesOverAnyPhase()
     {
         for (int i = -400; i <= 400; i++)
         {
@@ -39,7 +39,7 @@ public class SynthesisTests
     }
 
     [Fact]
-    public void Envelope_ReleasedDuringItsAttack_StillCompletesTheAttack()
+    public void EnvelopeReleasedDuringItsAttackStillCompletesTheAttack()
     {
         var hit = Envelope.Hit(attack: 0.02f, tail: 0.2f);
 
@@ -48,7 +48,7 @@ public class SynthesisTests
     }
 
     [Fact]
-    public void Glide_MovesThroughItsPointsAndHoldsTheLast()
+    public void GlideMovesThroughItsPointsAndHoldsTheLast()
     {
         var glide = Glide.Through((0f, 200f), (0.1f, 800f), (0.3f, 400f));
 
@@ -64,7 +64,7 @@ public class SynthesisTests
     [InlineData(100f, 0f, 0.3f)]
     [InlineData(1000f, 0.6f, 1f)]
     [InlineData(10000f, 0f, 0.3f)]
-    public void BandPass_PassesItsBandAndSoftensTheRest(float hz, float minGain, float maxGain)
+    public void BandPassPassesItsBandAndSoftensTheRest(float hz, float minGain, float maxGain)
     {
         var filter = new BandPass(500f, 2000f, Rate);
         var output = new float[Rate / 2];
@@ -88,7 +88,7 @@ public class SynthesisTests
 
     [Theory]
     [MemberData(nameof(Voices))]
-    public void Voice_SoundsAtTheFrequencyItWasGiven(string voice, float hz)
+    public void VoiceSoundsAtTheFrequencyItWasGiven(string voice, float hz)
     {
         var clip = new ClipBuilder(0.5f);
         var held = new Envelope(0.005f, 0f, 1f, 0.05f);
@@ -103,7 +103,7 @@ public class SynthesisTests
     }
 
     [Fact]
-    public void LoopingClip_WrapsATailIntoItsStart_WhileAOneShotCutsIt()
+    public void LoopingClipWrapsATailIntoItsStartWhileAOneShotCutsIt()
     {
         var tone = Tone.At(440f, Envelope.Hit(0.005f, 0.3f));
         var loop = new ClipBuilder(1f, loops: true);
@@ -117,7 +117,7 @@ public class SynthesisTests
     }
 
     [Fact]
-    public void FinishedBuilder_RefusesMoreWork()
+    public void FinishedBuilderRefusesMoreWork()
     {
         var clip = new ClipBuilder(0.1f);
         clip.Add(Tone.At(440f, Envelope.Hit(0.005f, 0.05f)), 0f);
@@ -128,7 +128,7 @@ public class SynthesisTests
     }
 
     [Fact]
-    public void SilentClip_IsAnErrorNotAClip()
+    public void SilentClipIsAnErrorNotAClip()
     {
         var error = Assert.Throws<InvalidOperationException>(() => new ClipBuilder(0.1f).Finish("hush"));
 
@@ -136,7 +136,7 @@ public class SynthesisTests
     }
 
     [Fact]
-    public void Noise_IsTheSameForTheSameSeed()
+    public void NoiseIsTheSameForTheSameSeed()
     {
         var first = new NoiseSource(7);
         var again = new NoiseSource(7);

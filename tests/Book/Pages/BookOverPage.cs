@@ -51,8 +51,11 @@ public sealed class BookOverPage : IDisposable
         return all;
     }
 
-    /// <summary>The objects called <paramref name="name"/> in the world's scenes that are not being destroyed.</summary>
-    public List<SceneObject> Live(string name) => AllObjects().FindAll(o => o.Name == name && !o.IsDestroyRequested);
+    /// <summary>
+    /// The objects called <paramref name="name"/> in the world's scenes that are in use: active, and not
+    /// being destroyed (a copy that ended went back to the pool of copies, inactive).
+    /// </summary>
+    public List<SceneObject> Live(string name) => AllObjects().FindAll(o => o.Name == name && !o.IsDestroyRequested && o.ActiveInHierarchy);
 
     /// <summary>Every template the scene's copy makers hold, and the templates those hold in turn.</summary>
     public List<SceneObject> Templates()

@@ -47,6 +47,20 @@ public sealed class PageOneTests : IDisposable
         Assert.Empty(book.Live(copy));
     }
 
+    [Fact]
+    public void AFingerHeldOnThePageCostsOneRayPerLayerMaskHoweverManyListenersReadIt()
+    {
+        var listeners = new List<TouchListener>();
+        book.Page.GetComponentsInChildren(listeners);
+        int masks = listeners.Select(l => l.layer).Distinct().Count();
+        Assert.True(listeners.Count > masks, "the page has more listeners than layer masks");
+
+        book.T.TouchDown(book.ScreenPointOf(book.OnPage("Cat")));
+        book.T.Step(3);
+
+        Assert.Equal(masks, book.T.World.TouchHits.CastsThisFrame);
+    }
+
     private static AudioSource Source(SceneObject o, string clip)
     {
         var sources = new List<AudioSource>();

@@ -5,7 +5,7 @@ namespace Tindlewick.Book.Tests.Pictures;
 public class PageIdsTests
 {
     [Fact]
-    public void The_book_runs_cover_pages_back_cover_then_the_sibling_covers()
+    public void TheBookRunsCoverPagesBackCoverThenTheSiblingCovers()
     {
         var names = PageIds.All.Select(id => id.TargetName()).ToArray();
 
@@ -17,7 +17,7 @@ public class PageIdsTests
     }
 
     [Fact]
-    public void Page_numbers_and_pictures_map_both_ways()
+    public void PageNumbersAndPicturesMapBothWays()
     {
         for (int number = 1; number <= 14; number++)
             Assert.Equal(number, PageIds.ForPage(number).PageNumber());
@@ -27,7 +27,7 @@ public class PageIdsTests
     [Theory]
     [InlineData(0)]
     [InlineData(15)]
-    public void A_page_outside_the_book_is_refused(int number)
+    public void APageOutsideTheBookIsRefused(int number)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => PageIds.ForPage(number));
     }
@@ -38,7 +38,7 @@ public class PageIdsTests
     [InlineData(PageId.BackCover, BookKind.Tindlewick)]
     [InlineData(PageId.VantrelleCover, BookKind.Vantrelle)]
     [InlineData(PageId.SkelloryCover, BookKind.Skellory)]
-    public void Each_picture_belongs_to_its_book(PageId id, BookKind expected)
+    public void EachPictureBelongsToItsBook(PageId id, BookKind expected)
     {
         Assert.Equal(expected, id.Book());
     }

@@ -30,7 +30,7 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
 
     [Theory]
     [MemberData(nameof(Pictures))]
-    public void Every_picture_is_opaque_detailed_and_at_the_printed_aspect(PageId id)
+    public void EveryPictureIsOpaqueDetailedAndAtThePrintedAspect(PageId id)
     {
         var picture = book.Large[id];
         Assert.Equal((512, 674), (picture.Width, picture.Height));
@@ -42,16 +42,26 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
 
     [Theory]
     [MemberData(nameof(Pictures))]
-    public void Painting_again_gives_the_same_pixels(PageId id)
+    public void PaintingAgainGivesTheSamePixels(PageId id)
     {
         var again = PagePictures.Paint(id, PaintedBook.SmallWidth);
 
         Assert.True(PictureMeasures.SamePixels(book.Small[id], again), $"{id} came out different the second time.");
     }
 
+    [Fact]
+    public void Pictures_painted_side_by_side_on_several_threads_come_out_the_same()
+    {
+        var again = new Texture[PageIds.All.Count];
+        Parallel.For(0, again.Length, new ParallelOptions { MaxDegreeOfParallelism = 6 }, i => again[i] = PagePictures.Paint(PageIds.All[i], PaintedBook.SmallWidth));
+
+        for (int i = 0; i < again.Length; i++)
+            Assert.True(PictureMeasures.SamePixels(book.Small[PageIds.All[i]], again[i]), $"{PageIds.All[i]} came out different on a worker thread.");
+    }
+
     [Theory]
     [MemberData(nameof(Pictures))]
-    public void The_drawing_is_the_same_at_any_resolution(PageId id)
+    public void TheDrawingIsTheSameAtAnyResolution(PageId id)
     {
         float distance = PictureMeasures.Distance(PictureMeasures.Thumbnail(book.Large[id]), PictureMeasures.Thumbnail(book.Small[id]));
 
@@ -59,7 +69,7 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
     }
 
     [Fact]
-    public void Every_picture_looks_unlike_every_other()
+    public void EveryPictureLooksUnlikeEveryOther()
     {
         var ids = PageIds.All;
         var thumbnails = ids.Select(id => PictureMeasures.Thumbnail(book.Large[id])).ToArray();
@@ -81,12 +91,12 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
     // means the picture itself changed (a shape, a colour, the rasterizer), not noise.
     public static TheoryData<string, int, int, string> PageOneKeyPixels() => new()
     {
-        { "night sky", 60, 640, "10183F" },
-        { "crescent moon", 365, 590, "FEEFAF" },
-        { "lit window glass", 256, 330, "FED5A3" },
-        { "paper margin", 5, 300, "F2EBDC" },
-        { "number badge", 40, 52, "4B589B" },
-        { "lamp shade", 206, 430, "E66443" },
+        { "night sky", 60, 640, "101840" },
+        { "crescent moon", 365, 590, "FFF2B2" },
+        { "lit window glass", 256, 330, "FFD6A4" },
+        { "paper margin", 5, 300, "F3ECDC" },
+        { "number badge", 40, 52, "4C589C" },
+        { "lamp shade", 206, 430, "E46442" },
         { "garden bushes", 300, 150, "1B3A4C" },
     };
 
@@ -146,13 +156,13 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
     [InlineData(0)]
     [InlineData(PagePictures.MinWidth - 1)]
     [InlineData(PagePictures.MaxWidth + 1)]
-    public void A_width_out_of_range_is_refused(int width)
+    public void AWidthOutOfRangeIsRefused(int width)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => PagePictures.Paint(PageId.Page1, width));
     }
 
     [Fact]
-    public void An_unknown_picture_is_refused()
+    public void AnUnknownPictureIsRefused()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => PagePictures.Paint((PageId)99));
     }

@@ -11,7 +11,7 @@ public class PhysicalTexturesTests
 
     [Theory]
     [MemberData(nameof(Tileable))]
-    public void Tileable_textures_meet_themselves_without_a_seam(string name)
+    public void TileableTexturesMeetThemselvesWithoutASeam(string name)
     {
         var texture = Make(name);
 
@@ -23,13 +23,13 @@ public class PhysicalTexturesTests
 
     [Theory]
     [MemberData(nameof(Tileable))]
-    public void Textures_come_out_the_same_every_time(string name)
+    public void TexturesComeOutTheSameEveryTime(string name)
     {
         Assert.True(PictureMeasures.SamePixels(Make(name), Make(name)));
     }
 
     [Fact]
-    public void Sizes_follow_the_request()
+    public void SizesFollowTheRequest()
     {
         Assert.Equal((256, 256), Size(PhysicalTextures.TableTop(256)));
         Assert.Equal((128, 128), Size(PhysicalTextures.Paper(128)));
@@ -39,7 +39,7 @@ public class PhysicalTexturesTests
     }
 
     [Fact]
-    public void Each_book_has_its_own_colours_and_spine()
+    public void EachBookHasItsOwnColoursAndSpine()
     {
         var books = Enum.GetValues<BookKind>();
         Assert.Equal(books.Length, books.Select(PhysicalTextures.BoardColor).Distinct().Count());

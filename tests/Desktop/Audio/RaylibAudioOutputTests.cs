@@ -10,7 +10,7 @@ namespace Tindlewick.Desktop.Tests.Audio;
 public class RaylibAudioOutputTests
 {
     [Fact]
-    public void Without_a_sound_device_the_output_runs_silent_and_the_engine_keeps_time()
+    public void WithoutASoundDeviceTheOutputRunsSilentAndTheEngineKeepsTime()
     {
         var output = new RaylibAudioOutput();
         try
@@ -53,7 +53,7 @@ public class RaylibAudioOutputTests
     }
 
     [Fact]
-    public void A_clip_whose_sound_cannot_be_made_hands_out_no_voices_and_says_so_once()
+    public void AClipWhoseSoundCannotBeMadeHandsOutNoVoicesAndSaysSoOnce()
     {
         var output = new RaylibAudioOutput();
         var clip = new RaylibClip(Tone(1, "chime"));

@@ -21,7 +21,7 @@ public sealed class DemoSceneTests : IDisposable
     public void Dispose() => t.Dispose();
 
     [Fact]
-    public void Clicking_the_button_makes_the_wizard_hop_with_a_boing_and_land_where_it_stood()
+    public void ClickingTheButtonMakesTheWizardHopWithABoingAndLandWhereItStood()
     {
         var wizard = demo.Wizard.Transform;
         var ground = wizard.LocalPosition;
@@ -41,7 +41,7 @@ public sealed class DemoSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_second_click_in_mid_air_starts_the_hop_again_from_the_ground()
+    public void ASecondClickInMidAirStartsTheHopAgainFromTheGround()
     {
         var wizard = demo.Wizard.Transform;
         var ground = wizard.LocalPosition;
@@ -56,7 +56,7 @@ public sealed class DemoSceneTests : IDisposable
     }
 
     [Fact]
-    public void Sliding_to_the_left_turns_day_into_dusk()
+    public void SlidingToTheLeftTurnsDayIntoDusk()
     {
         var daySky = demo.Camera.BackgroundColor;
         var dayAmbient = t.World.RenderSettings.AmbientColor;
@@ -68,7 +68,7 @@ public sealed class DemoSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_panel_shows_the_four_languages_lines_of_the_translation_tables()
+    public void ThePanelShowsTheFourLanguagesLinesOfTheTranslationTables()
     {
         var expected = new List<string>();
         foreach (var fill in new Action<Dictionary<string, TextFormatInfo>>[]
@@ -82,7 +82,7 @@ public sealed class DemoSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_stress_variant_adds_its_lit_objects()
+    public void TheStressVariantAddsItsLitObjects()
     {
         using var stressed = new TestWorld();
         int plain = t.World.RenderRegistry.MeshRenderers.Count;

@@ -7,7 +7,7 @@ namespace Tindlewick.Desktop.Tests;
 public class CommandLineTests
 {
     [Fact]
-    public void No_options_run_the_window_with_the_defaults()
+    public void NoOptionsRunTheWindowWithTheDefaults()
     {
         var options = Parse();
         Assert.Null(options.DataDirectory);
@@ -23,7 +23,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Every_option_is_read_with_its_value()
+    public void EveryOptionIsReadWithItsValue()
     {
         var options = Parse("--data-dir", "/tmp/saves", "--page", "7", "--screenshot", "out/shot.png", "--after", "2.5",
             "--seed", "-42", "--script", "walk.txt", "--demo-stress", "500");
@@ -40,7 +40,7 @@ public class CommandLineTests
     [InlineData("--headless", "--frames", "300")]
     [InlineData("--frames", "300", "--headless")]
     [InlineData("--frames=300", "--headless")]
-    public void A_headless_run_takes_its_frame_count_in_any_order_and_form(params string[] args)
+    public void AHeadlessRunTakesItsFrameCountInAnyOrderAndForm(params string[] args)
     {
         var options = Parse(args);
         Assert.True(options.Headless);
@@ -50,7 +50,7 @@ public class CommandLineTests
     [Theory]
     [InlineData("--after=0", "--screenshot=a b.png")]
     [InlineData("--screenshot", "a b.png", "--after", "0")]
-    public void Values_may_follow_an_equals_sign_and_hold_spaces(params string[] args)
+    public void ValuesMayFollowAnEqualsSignAndHoldSpaces(params string[] args)
     {
         var options = Parse(args);
         Assert.Equal("a b.png", options.ScreenshotPath);
@@ -62,7 +62,7 @@ public class CommandLineTests
     [InlineData(true, 0, "--demo")]
     [InlineData(true, 40, "--demo-stress", "40")]
     [InlineData(true, 40, "--demo", "--demo-stress=40")]
-    public void The_demonstration_scene_is_shown_when_asked_for_or_stressed(bool shown, int stress, params string[] args)
+    public void TheDemonstrationSceneIsShownWhenAskedForOrStressed(bool shown, int stress, params string[] args)
     {
         var options = Parse(args);
         Assert.Equal(shown, options.ShowDemo);
@@ -75,11 +75,11 @@ public class CommandLineTests
     [InlineData(PageId.VantrelleCover, "vantrelle")]
     [InlineData(PageId.SkelloryCover, "skellory")]
     [InlineData(PageId.Page14, "14")]
-    public void The_start_page_is_a_page_number_or_a_cover(PageId page, string value) =>
+    public void TheStartPageIsAPageNumberOrACover(PageId page, string value) =>
         Assert.Equal(page, Parse("--page", value).StartPage);
 
     [Fact]
-    public void A_frame_rate_measurement_takes_a_warm_up_and_an_antialiasing_mode()
+    public void AFrameRateMeasurementTakesAWarmUpAndAnAntialiasingMode()
     {
         var options = Parse("--measure-fps", "10", "--warm-up", "2", "--antialias", "FXAA");
         Assert.Equal(10, options.MeasureFpsSeconds);
@@ -91,7 +91,7 @@ public class CommandLineTests
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
-    public void Help_is_asked_for_with_either_spelling(string flag) => Assert.True(Parse(flag).ShowHelp);
+    public void HelpIsAskedForWithEitherSpelling(string flag) => Assert.True(Parse(flag).ShowHelp);
 
     [Theory]
     [InlineData("unknown option --fullscreen", "--fullscreen")]
@@ -121,7 +121,7 @@ public class CommandLineTests
     [InlineData("a headless run has no window to take a screenshot of", "--headless", "--frames", "5", "--screenshot", "a.png", "--after", "1")]
     [InlineData("a headless run draws nothing; --measure-fps needs the window", "--headless", "--frames", "5", "--measure-fps", "3")]
     [InlineData("--screenshot and --measure-fps both end the run; give one of them", "--screenshot", "a.png", "--after", "1", "--measure-fps", "3")]
-    public void Bad_option_sets_are_refused_with_the_reason(string reason, params string[] args)
+    public void BadOptionSetsAreRefusedWithTheReason(string reason, params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out var options, out var error));
         Assert.Null(options);
@@ -129,7 +129,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void The_usage_text_names_every_documented_option()
+    public void TheUsageTextNamesEveryDocumentedOption()
     {
         foreach (var option in new[] { "--data-dir", "--page", "--screenshot", "--after", "--headless", "--frames", "--seed", "--script",
                      "--measure-fps", "--warm-up", "--antialias" })

@@ -21,7 +21,7 @@ public sealed class DemoScreenshotWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_screenshot_shows_the_shaded_wizard_and_inked_lines_in_a_540_by_960_picture()
+    public void TheScreenshotShowsTheShadedWizardAndInkedLinesInA540By960Picture()
     {
         var file = Path.Combine(folder, "shots", "demo.png");
         RunProgram("--demo", "--screenshot", file, "--after", "1", "--data-dir", folder);

@@ -25,7 +25,7 @@ public sealed class ProgramStartTests : IDisposable
     [InlineData(":4242", "--data-dir {0}/saves --page 1", 1, "the display ':4242' named by DISPLAY cannot be opened")]
     [InlineData(Unset, "--data-dir {0}/a-file --headless --frames 1", 2, "--data-dir: {0}/a-file is a file, not a folder")]
     [InlineData(Unset, "--data-dir {0}/a-file/saves --headless --frames 1", 2, "--data-dir: {0}/a-file/saves cannot be written")]
-    public void A_start_that_cannot_go_on_says_why_and_exits_without_crashing(string display, string arguments, int exitCode, string message)
+    public void AStartThatCannotGoOnSaysWhyAndExitsWithoutCrashing(string display, string arguments, int exitCode, string message)
     {
         var (code, errors) = RunProgram(display, string.Format(arguments, folder).Split(' '));
 

@@ -24,7 +24,7 @@ public sealed class DebugOverlayWindowTests : IDisposable
     [Theory]
     [InlineData(Key.F1, 0.3f, 0.5f)]
     [InlineData(Key.F3, 0.05f, 0.975f)]
-    public void A_key_shows_its_panel_until_it_is_pressed_again(Key key, float across, float up)
+    public void AKeyShowsItsPanelUntilItIsPressedAgain(Key key, float across, float up)
     {
         float x = OffscreenFrame.Width * across, y = OffscreenFrame.Height * up;
         Assert.True(IsWhite(frame.Draw().At(x, y)));

@@ -14,7 +14,7 @@ public sealed class WorldRenderingWindowTests : IDisposable
     public void Dispose() => frame.Dispose();
 
     [Fact]
-    public void Objects_right_of_and_above_the_camera_are_drawn_right_and_up_lit_from_the_front()
+    public void ObjectsRightOfAndAboveTheCameraAreDrawnRightAndUpLitFromTheFront()
     {
         var camera = frame.AddCamera();
         frame.AddLightFromBehindTheCamera();
@@ -33,7 +33,7 @@ public sealed class WorldRenderingWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_face_turned_away_from_the_camera_is_not_drawn()
+    public void AFaceTurnedAwayFromTheCameraIsNotDrawn()
     {
         var camera = frame.AddCamera();
         var unlit = new Material { Unlit = true, Color = Color.White };
@@ -47,7 +47,7 @@ public sealed class WorldRenderingWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_texture_whose_bottom_row_is_red_is_drawn_red_at_the_bottom_on_a_mesh_and_in_the_UI()
+    public void ATextureWhoseBottomRowIsRedIsDrawnRedAtTheBottomOnAMeshAndInTheUI()
     {
         var camera = frame.AddCamera();
         var picture = new Texture(2, 2) { FilterMode = FilterMode.Point };
@@ -72,7 +72,7 @@ public sealed class WorldRenderingWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_mesh_whose_vertices_moved_is_drawn_where_they_are_now()
+    public void AMeshWhoseVerticesMovedIsDrawnWhereTheyAreNow()
     {
         var camera = frame.AddCamera();
         var mesh = MeshBuilder.Quad(1f, 1f);
@@ -97,7 +97,7 @@ public sealed class WorldRenderingWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_quarter_radial_fill_covers_the_quarter_from_twelve_to_three_o_clock()
+    public void AQuarterRadialFillCoversTheQuarterFromTwelveToThreeOClock()
     {
         frame.AddCamera();
         var canvas = frame.Create("Canvas").AddComponent<Canvas>();
@@ -118,7 +118,7 @@ public sealed class WorldRenderingWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_radial_fill_of_a_sprite_shows_the_sprite_and_the_image_drawn_after_it_keeps_its_own()
+    public void ARadialFillOfASpriteShowsTheSpriteAndTheImageDrawnAfterItKeepsItsOwn()
     {
         frame.AddCamera();
         // White on the top row, see-through on the bottom row: a drawing without the texture would be white all over.

@@ -18,7 +18,7 @@ public sealed class WorldTextWindowTests : IDisposable
     [InlineData(TextAnchor.LowerRight, -1, 1, 0f)]
     [InlineData(TextAnchor.MiddleCenter, 0, 0, 0f)]
     [InlineData(TextAnchor.MiddleCenter, 0, 0, 50f)]
-    public void The_anchor_point_of_the_text_block_sits_at_the_object(TextAnchor anchor, int sideX, int sideY, float yawDegrees)
+    public void TheAnchorPointOfTheTextBlockSitsAtTheObject(TextAnchor anchor, int sideX, int sideY, float yawDegrees)
     {
         var camera = frame.AddCamera();
         var label = frame.Create("Label");

@@ -12,7 +12,7 @@ public class FontCoverageTests
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Every_character_of_the_tables_has_a_glyph_in_its_face_and_is_loaded(string language)
+    public void EveryCharacterOfTheTablesHasAGlyphInItsFaceAndIsLoaded(string language)
     {
         var loaded = FontLibrary.ReadWantedCodepoints(AppTexts.FontPath(FontLibrary.CharsetFile));
         var problems = new List<string>();
@@ -45,7 +45,7 @@ public class FontCoverageTests
     [InlineData('，', FontFaceId.Chinese)]
     [InlineData('《', FontFaceId.Chinese)]
     [InlineData('、', FontFaceId.Chinese)]
-    public void Typographic_marks_take_the_face_of_their_script(char character, FontFaceId regular)
+    public void TypographicMarksTakeTheFaceOfTheirScript(char character, FontFaceId regular)
     {
         // The CJK face draws ’ “ … full-width, so Latin marks must not go to it.
         var bold = regular == FontFaceId.Latin ? FontFaceId.LatinBold : regular;
@@ -54,7 +54,7 @@ public class FontCoverageTests
     }
 
     [Fact]
-    public void Font_reader_tells_present_characters_from_absent_ones()
+    public void FontReaderTellsPresentCharactersFromAbsentOnes()
     {
         Assert.True(Latin.HasGlyph('A') && Latin.HasGlyph('é') && Latin.HasGlyph('’'));
         Assert.False(Latin.HasGlyph('设'));
@@ -64,7 +64,7 @@ public class FontCoverageTests
     }
 
     [Fact]
-    public void Font_reader_gives_the_metrics_raylib_sizes_by()
+    public void FontReaderGivesTheMetricsRaylibSizesBy()
     {
         // An ideograph is one em wide; raylib's size spans ascender to descender, 1.448 em in the CJK face.
         Assert.Equal(1f, Chinese.GetAdvanceEm('设'));

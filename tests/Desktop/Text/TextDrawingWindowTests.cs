@@ -12,7 +12,7 @@ public class TextDrawingWindowTests
     private const float CanvasScale = 0.5f;
 
     [Fact]
-    public void A_line_of_each_language_leaves_centred_ink_in_its_band() => SharedWindow.Run(() =>
+    public void ALineOfEachLanguageLeavesCentredInkInItsBand() => SharedWindow.Run(() =>
     {
         var fonts = FontLibrary.Load(FontLibrary.DefaultDirectory);
         try

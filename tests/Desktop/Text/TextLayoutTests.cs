@@ -11,7 +11,7 @@ public class TextLayoutTests
     private static readonly FaceMetrics Metrics = new(AscentEm: 0.8f, DescentEm: 0.2f, LineGapEm: 0.2f);
 
     [Fact]
-    public void Explicit_line_breaks_and_leading_spaces_are_kept()
+    public void ExplicitLineBreaksAndLeadingSpacesAreKept()
     {
         var layout = Layout("\nab\n  cd", new TextStyle(40f), width: 1000f);
         Assert.Equal(["", "ab", "  cd"], Lines(layout));
@@ -26,13 +26,13 @@ public class TextLayoutTests
     [InlineData("设置声，音乐", 60f, new[] { "设置", "声，音", "乐" })] // but never starts a line with a comma
     [InlineData("扫描Quenby的书", 80f, new[] { "扫描", "Quenby的", "书" })] // a Latin name stays whole
     [InlineData("aa bb cc", 0f, new[] { "aa bb cc" })]                // no width: no wrapping
-    public void Wrapping_breaks_where_the_script_allows(string text, float width, string[] expected)
+    public void WrappingBreaksWhereTheScriptAllows(string text, float width, string[] expected)
     {
         Assert.Equal(expected, Lines(Layout(text, new TextStyle(40f), width)));
     }
 
     [Fact]
-    public void Wrapping_can_be_turned_off()
+    public void WrappingCanBeTurnedOff()
     {
         var layout = Layout("aa bb cc", new TextStyle(40f, WordWrap: false), width: 30f);
         Assert.Equal(["aa bb cc"], Lines(layout));
@@ -48,7 +48,7 @@ public class TextLayoutTests
     [InlineData(TextAnchor.LowerLeft, 0f, 1f)]
     [InlineData(TextAnchor.LowerCenter, 0.5f, 1f)]
     [InlineData(TextAnchor.LowerRight, 1f, 1f)]
-    public void Alignment_places_the_block_and_each_line_in_the_box(TextAnchor anchor, float across, float down)
+    public void AlignmentPlacesTheBlockAndEachLineInTheBox(TextAnchor anchor, float across, float down)
     {
         const float width = 300f, height = 200f;
         var layout = Layout("abcd\nab", new TextStyle(40f, Alignment: anchor), width, height);
@@ -64,7 +64,7 @@ public class TextLayoutTests
     [InlineData(-25f, 0.95f)]
     [InlineData(-45f, 0.75f)]
     [InlineData(20f, 1.4f)]
-    public void Line_spacing_moves_baselines_by_hundredths_of_the_font_size(float spacing, float pitchEm)
+    public void LineSpacingMovesBaselinesByHundredthsOfTheFontSize(float spacing, float pitchEm)
     {
         var layout = Layout("a\nb\nc", new TextStyle(40f, spacing, TextAnchor.UpperLeft), 100f);
         float first = layout.GetGlyph(0).Baseline;
@@ -73,7 +73,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void Layout_is_redone_only_when_an_input_changes()
+    public void LayoutIsRedoneOnlyWhenAnInputChanges()
     {
         var layout = new TextLayout(new FakeGlyphs());
         var style = new TextStyle(40f);
@@ -85,7 +85,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void Laying_out_again_after_warm_up_allocates_nothing()
+    public void LayingOutAgainAfterWarmUpAllocatesNothing()
     {
         var layout = new TextLayout(new FakeGlyphs());
         var style = new TextStyle(40f, -20f);

@@ -34,7 +34,7 @@ public class TranslatedTextFitTests
 
     [Theory]
     [MemberData(nameof(LongTexts))]
-    public void A_long_text_fits_its_box_whole_words_only_at_any_window_height(string language, string key, float width, float height)
+    public void ALongTextFitsItsBoxWholeWordsOnlyAtAnyWindowHeight(string language, string key, float width, float height)
     {
         var entry = AppTexts.Table(language)[key];
         var style = new TextStyle(entry.fontSize, entry.lineSpacing);

@@ -9,7 +9,7 @@ namespace Tindlewick.Engine.Tests.Animation;
 public class AnimationAllocationTests
 {
     [Fact]
-    public void A_steady_animation_pass_allocates_nothing()
+    public void ASteadyAnimationPassAllocatesNothing()
     {
         using var world = new TestWorld();
         var definition = new AnimatorDefinition("Busy").AddTrigger("click");

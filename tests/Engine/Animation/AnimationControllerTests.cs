@@ -12,7 +12,7 @@ public class AnimationControllerTests
     // ---- triggers and conditions ----------------------------------------------------------------------
 
     [Fact]
-    public void A_trigger_starts_its_reaction_once_and_is_consumed()
+    public void ATriggerStartsItsReactionOnceAndIsConsumed()
     {
         using var world = new TestWorld();
         var controller = Frog(world, out _);
@@ -35,7 +35,7 @@ public class AnimationControllerTests
     [Theory]
     [InlineData(false, "Spin")]
     [InlineData(true, "Hop")]
-    public void An_unused_trigger_stays_set_until_a_transition_uses_it_or_it_is_reset(bool resetBeforeUse, string finalState)
+    public void AnUnusedTriggerStaysSetUntilATransitionUsesItOrItIsReset(bool resetBeforeUse, string finalState)
     {
         using var world = new TestWorld();
         var definition = new AnimatorDefinition("Frog").AddTrigger("click").AddTrigger("click2");
@@ -58,7 +58,7 @@ public class AnimationControllerTests
     }
 
     [Fact]
-    public void A_bool_condition_holds_while_the_bool_has_its_value()
+    public void ABoolConditionHoldsWhileTheBoolHasItsValue()
     {
         using var world = new TestWorld();
         var definition = new AnimatorDefinition("Box").AddBool("open");
@@ -87,7 +87,7 @@ public class AnimationControllerTests
     [InlineData(-0.6f, 0, "Low")]
     [InlineData(0f, 2, "Two")]
     [InlineData(0f, 3, "Idle")]
-    public void Number_conditions_compare_with_their_threshold(float level, int mode, string expected)
+    public void NumberConditionsCompareWithTheirThreshold(float level, int mode, string expected)
     {
         using var world = new TestWorld();
         var definition = new AnimatorDefinition("Gauge").AddFloat("level").AddInteger("mode");
@@ -105,7 +105,7 @@ public class AnimationControllerTests
     }
 
     [Fact]
-    public void An_exit_time_waits_for_that_point_of_the_state_and_an_offset_starts_the_next_part_way()
+    public void AnExitTimeWaitsForThatPointOfTheStateAndAnOffsetStartsTheNextPartWay()
     {
         using var world = new TestWorld { FrameSeconds = 0.1 };
         var definition = new AnimatorDefinition("Seesaw");
@@ -126,7 +126,7 @@ public class AnimationControllerTests
     // ---- playing part-way, holding, returning -----------------------------------------------------------
 
     [Fact]
-    public void Play_from_a_normalized_time_starts_part_way_through()
+    public void PlayFromANormalizedTimeStartsPartWayThrough()
     {
         using var world = new TestWorld();
         var o = world.Create("Swing");
@@ -144,7 +144,7 @@ public class AnimationControllerTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_clip_that_does_not_loop_holds_its_last_pose_unless_told_to_return(bool returnToDefault)
+    public void AClipThatDoesNotLoopHoldsItsLastPoseUnlessToldToReturn(bool returnToDefault)
     {
         using var world = new TestWorld();
         var o = world.Create("Door");
@@ -172,7 +172,7 @@ public class AnimationControllerTests
     [InlineData(1f, 1f, 1f, 0.25f)]
     [InlineData(0f, 1f, 1f, 0f)]
     [InlineData(-1f, 1f, 1f, 0f)]
-    public void Controller_speed_state_speed_and_speed_parameter_multiply(float controllerSpeed, float stateSpeed, float multiplier, float expectedNormalized)
+    public void ControllerSpeedStateSpeedAndSpeedParameterMultiply(float controllerSpeed, float stateSpeed, float multiplier, float expectedNormalized)
     {
         using var world = new TestWorld { FrameSeconds = 0.05 };
         var definition = new AnimatorDefinition("Fan").AddFloat("mul", 1f);
@@ -189,7 +189,7 @@ public class AnimationControllerTests
     [Theory]
     [InlineData(AnimationUpdateMode.Normal, 0f)]
     [InlineData(AnimationUpdateMode.UnscaledTime, 0.4f)]
-    public void Only_a_real_time_controller_runs_while_the_time_scale_is_zero(AnimationUpdateMode mode, float expectedNormalized)
+    public void OnlyARealTimeControllerRunsWhileTheTimeScaleIsZero(AnimationUpdateMode mode, float expectedNormalized)
     {
         using var world = new TestWorld { FrameSeconds = 0.1 };
         var o = world.Create("Countdown");
@@ -206,7 +206,7 @@ public class AnimationControllerTests
     // ---- enabling again, copies -------------------------------------------------------------------------
 
     [Fact]
-    public void Enabling_again_restarts_the_default_state_with_default_parameters_and_keeps_the_speed()
+    public void EnablingAgainRestartsTheDefaultStateWithDefaultParametersAndKeepsTheSpeed()
     {
         using var world = new TestWorld();
         var definition = new AnimatorDefinition("Lamp").AddBool("on", initial: true).AddTrigger("click");
@@ -231,7 +231,7 @@ public class AnimationControllerTests
     }
 
     [Fact]
-    public void A_state_played_while_the_controller_is_off_is_where_it_starts_when_enabled()
+    public void AStatePlayedWhileTheControllerIsOffIsWhereItStartsWhenEnabled()
     {
         using var world = new TestWorld();
         var page = world.Create("Page");
@@ -248,7 +248,7 @@ public class AnimationControllerTests
     }
 
     [Fact]
-    public void Copies_share_the_definition_and_play_on_their_own()
+    public void CopiesShareTheDefinitionAndPlayOnTheirOwn()
     {
         using var world = new TestWorld();
         var template = world.Create("Bird");
@@ -272,7 +272,7 @@ public class AnimationControllerTests
     // ---- bad input ----------------------------------------------------------------------------------------
 
     [Fact]
-    public void Unknown_parameters_and_states_log_a_warning_and_change_nothing()
+    public void UnknownParametersAndStatesLogAWarningAndChangeNothing()
     {
         using var world = new TestWorld();
         var controller = Frog(world, out _);
@@ -290,7 +290,7 @@ public class AnimationControllerTests
     }
 
     [Fact]
-    public void A_definition_is_checked_and_frozen_when_a_controller_takes_it()
+    public void ADefinitionIsCheckedAndFrozenWhenAControllerTakesIt()
     {
         using var world = new TestWorld();
         var endless = new AnimatorDefinition("Endless");

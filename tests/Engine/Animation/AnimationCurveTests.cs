@@ -23,13 +23,13 @@ public class AnimationCurveTests
 
     [Theory]
     [MemberData(nameof(Samples))]
-    public void Evaluate_gives_the_interpolated_value(string _, AnimationCurve curve, float time, float expected)
+    public void EvaluateGivesTheInterpolatedValue(string _, AnimationCurve curve, float time, float expected)
     {
         Assert.Equal(expected, curve.Evaluate(time), 5);
     }
 
     [Fact]
-    public void Keys_must_come_in_increasing_time_order()
+    public void KeysMustComeInIncreasingTimeOrder()
     {
         Assert.Throws<ArgumentException>(() => AnimationCurve.Linear((0, 0), (1, 1), (1, 2)));
         Assert.Throws<ArgumentException>(() => AnimationCurve.Linear((0.5f, 0), (0.2f, 1)));

@@ -14,7 +14,7 @@ public class AnimationEventTests
     [InlineData(0.5)]
     [InlineData(1.0)]
     [InlineData(2.5)]
-    public void An_event_of_a_looping_clip_fires_once_per_pass_whatever_the_frame_time(double frameSeconds)
+    public void AnEventOfALoopingClipFiresOncePerPassWhateverTheFrameTime(double frameSeconds)
     {
         using var world = new TestWorld();
         var o = world.Create("Clock");
@@ -31,7 +31,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void An_event_at_the_start_fires_when_the_state_starts_and_once_per_loop()
+    public void AnEventAtTheStartFiresWhenTheStateStartsAndOncePerLoop()
     {
         using var world = new TestWorld { FrameSeconds = 0.1 };
         var o = world.Create("Clock");
@@ -46,7 +46,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void A_state_held_still_fires_its_start_event_only_once()
+    public void AStateHeldStillFiresItsStartEventOnlyOnce()
     {
         using var world = new TestWorld();
         var o = world.Create("Clock");
@@ -60,7 +60,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void An_event_at_the_end_of_a_clip_that_does_not_loop_fires_once()
+    public void AnEventAtTheEndOfAClipThatDoesNotLoopFiresOnce()
     {
         using var world = new TestWorld();
         var o = world.Create("Door");
@@ -73,7 +73,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void Events_reach_every_behaviour_of_the_animated_object_that_has_the_operation_with_their_argument()
+    public void EventsReachEveryBehaviourOfTheAnimatedObjectThatHasTheOperationWithTheirArgument()
     {
         using var world = new TestWorld();
         var o = world.Create("Frog");
@@ -97,7 +97,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void An_event_that_plays_another_state_ends_the_pass_of_the_old_one()
+    public void AnEventThatPlaysAnotherStateEndsThePassOfTheOldOne()
     {
         using var world = new TestWorld();
         var o = world.Create("Frog");
@@ -115,7 +115,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void Events_without_a_receiver_are_found_before_the_scene_runs()
+    public void EventsWithoutAReceiverAreFoundBeforeTheSceneRuns()
     {
         using var world = new TestWorld();
         var o = world.Create("Frog");

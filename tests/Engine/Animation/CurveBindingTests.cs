@@ -14,7 +14,7 @@ public class CurveBindingTests
     [InlineData(0.25f, 2.5f, false, 0.5f, true)]
     [InlineData(0.75f, 7.5f, false, 1.5f, false)]
     [InlineData(1.0f, 10f, true, 2f, false)]
-    public void One_clip_drives_position_active_flag_behaviour_field_and_enabled_switch(
+    public void OneClipDrivesPositionActiveFlagBehaviourFieldAndEnabledSwitch(
         float normalizedTime, float armX, bool lampActive, float level, bool dialEnabled)
     {
         using var world = new TestWorld();
@@ -39,7 +39,7 @@ public class CurveBindingTests
     }
 
     [Fact]
-    public void Members_of_every_kind_are_set_public_or_private()
+    public void MembersOfEveryKindAreSetPublicOrPrivate()
     {
         using var world = new TestWorld();
         var o = world.Create("Gauge");
@@ -60,7 +60,7 @@ public class CurveBindingTests
     }
 
     [Fact]
-    public void Euler_curves_are_composed_about_z_then_x_then_y()
+    public void EulerCurvesAreComposedAboutZThenXThenY()
     {
         using var world = new TestWorld();
         var o = world.Create("Top");
@@ -73,7 +73,7 @@ public class CurveBindingTests
     }
 
     [Fact]
-    public void Euler_angles_a_clip_leaves_out_keep_the_rest_pose()
+    public void EulerAnglesAClipLeavesOutKeepTheRestPose()
     {
         using var world = new TestWorld();
         var o = world.Create("Lid");
@@ -86,7 +86,7 @@ public class CurveBindingTests
     }
 
     [Fact]
-    public void Quaternion_curves_set_a_normalised_rotation_and_other_channels_keep_their_values()
+    public void QuaternionCurvesSetANormalisedRotationAndOtherChannelsKeepTheirValues()
     {
         using var world = new TestWorld();
         var o = world.Create("Vane");
@@ -104,7 +104,7 @@ public class CurveBindingTests
     }
 
     [Fact]
-    public void A_property_registered_on_a_base_type_drives_derived_components()
+    public void APropertyRegisteredOnABaseTypeDrivesDerivedComponents()
     {
         using var world = new TestWorld();
         var o = world.Create("Sign");
@@ -120,7 +120,7 @@ public class CurveBindingTests
     }
 
     [Fact]
-    public void Curves_that_find_nothing_are_listed_and_logged_once()
+    public void CurvesThatFindNothingAreListedAndLoggedOnce()
     {
         using var world = new TestWorld();
         var o = world.Create("Frog");

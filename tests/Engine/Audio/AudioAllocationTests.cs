@@ -8,7 +8,7 @@ namespace Tindlewick.Engine.Tests.Audio;
 public class AudioAllocationTests
 {
     [Fact]
-    public void A_steady_frame_with_fifty_playing_sources_allocates_nothing()
+    public void ASteadyFrameWithFiftyPlayingSourcesAllocatesNothing()
     {
         using var world = new TestWorld();
         var audio = world.World.Audio;

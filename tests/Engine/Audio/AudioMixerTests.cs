@@ -17,7 +17,7 @@ public class AudioMixerTests
     [InlineData(20f, 10f)]
     [InlineData(35f, 10f)]
     [InlineData(float.NaN, 0f)]
-    public void Decibels_map_to_amplitude_with_silence_at_minus_eighty(float decibels, float linear)
+    public void DecibelsMapToAmplitudeWithSilenceAtMinusEighty(float decibels, float linear)
     {
         Assert.Equal(linear, AudioMixer.DecibelsToLinear(decibels), 4);
     }
@@ -26,7 +26,7 @@ public class AudioMixerTests
     [InlineData("soundVolume", -12f, -12f)]
     [InlineData("musicVolume", -100f, -80f)]
     [InlineData("musicVolume", 40f, 20f)]
-    public void Exposed_parameters_set_their_groups_within_range(string name, float set, float read)
+    public void ExposedParametersSetTheirGroupsWithinRange(string name, float set, float read)
     {
         var mixer = new AudioMixer();
 
@@ -42,7 +42,7 @@ public class AudioMixerTests
     [InlineData("masterVolume")]
     [InlineData("SoundVolume")]
     [InlineData("")]
-    public void Unknown_parameter_names_are_refused(string name)
+    public void UnknownParameterNamesAreRefused(string name)
     {
         var mixer = new AudioMixer();
         using var log = Log.Capture();
@@ -57,7 +57,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void A_sources_heard_level_is_its_volume_times_its_group_and_the_listener()
+    public void ASourcesHeardLevelIsItsVolumeTimesItsGroupAndTheListener()
     {
         using var world = new TestWorld();
         var audio = world.World.Audio;

@@ -9,7 +9,7 @@ namespace Tindlewick.Engine.Tests.Audio;
 public class AudioOutputTests
 {
     [Fact]
-    public void The_output_follows_play_pause_unpause_and_stop_in_order()
+    public void TheOutputFollowsPlayPauseUnpauseAndStopInOrder()
     {
         using var world = new TestWorld();
         var (source, output) = Bell(world, TestClips.Seconds(4, "bell"));
@@ -30,7 +30,7 @@ public class AudioOutputTests
     }
 
     [Fact]
-    public void The_global_pause_pauses_and_resumes_with_the_level_restored_before_resuming()
+    public void TheGlobalPausePausesAndResumesWithTheLevelRestoredBeforeResuming()
     {
         using var world = new TestWorld();
         var (source, output) = Bell(world, TestClips.Seconds(4, "bell"));
@@ -47,7 +47,7 @@ public class AudioOutputTests
     }
 
     [Fact]
-    public void A_voice_played_while_held_starts_only_when_released_and_one_stopped_first_never_starts()
+    public void AVoicePlayedWhileHeldStartsOnlyWhenReleasedAndOneStoppedFirstNeverStarts()
     {
         using var world = new TestWorld();
         var (source, output) = Bell(world, TestClips.Seconds(4, "bell"));
@@ -67,7 +67,7 @@ public class AudioOutputTests
     }
 
     [Fact]
-    public void Changes_of_time_and_pitch_reach_a_started_voice_and_a_loop_switch_restarts_it_in_place()
+    public void ChangesOfTimeAndPitchReachAStartedVoiceAndALoopSwitchRestartsItInPlace()
     {
         using var world = new TestWorld();
         var (source, output) = Bell(world, TestClips.Seconds(4, "bell"));
@@ -86,7 +86,7 @@ public class AudioOutputTests
     }
 
     [Fact]
-    public void One_shots_play_on_voices_of_their_own_and_are_stopped_when_they_end()
+    public void OneShotsPlayOnVoicesOfTheirOwnAndAreStoppedWhenTheyEnd()
     {
         using var world = new TestWorld { FrameSeconds = 0.25 };
         var (source, output) = Bell(world, TestClips.Seconds(4, "bell"));
@@ -101,7 +101,7 @@ public class AudioOutputTests
     }
 
     [Fact]
-    public void A_new_output_takes_over_the_running_voices_at_their_positions()
+    public void ANewOutputTakesOverTheRunningVoicesAtTheirPositions()
     {
         using var world = new TestWorld();
         var (source, first) = Bell(world, TestClips.Seconds(4, "bell"));

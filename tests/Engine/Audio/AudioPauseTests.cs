@@ -8,7 +8,7 @@ namespace Tindlewick.Engine.Tests.Audio;
 public class AudioPauseTests
 {
     [Fact]
-    public void A_held_source_keeps_playing_and_its_place_while_one_ignoring_the_pause_plays_on()
+    public void AHeldSourceKeepsPlayingAndItsPlaceWhileOneIgnoringThePausePlaysOn()
     {
         using var world = new TestWorld();
         var page = world.Create<AudioSource>("Page sound", s => s.Clip = TestClips.Seconds(4));
@@ -38,7 +38,7 @@ public class AudioPauseTests
     }
 
     [Fact]
-    public void One_shots_are_held_with_their_source()
+    public void OneShotsAreHeldWithTheirSource()
     {
         using var world = new TestWorld();
         var source = world.Create<AudioSource>("Frog");

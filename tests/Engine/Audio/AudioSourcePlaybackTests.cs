@@ -11,7 +11,7 @@ public class AudioSourcePlaybackTests
     [InlineData(false, 1f, 29)]
     [InlineData(true, 1f, 30)]
     [InlineData(false, 0f, 29)]
-    public void A_two_second_clip_at_pitch_two_plays_for_exactly_one_second_of_real_time(bool playInsideFrame, float timeScale, int framesStillPlaying)
+    public void ATwoSecondClipAtPitchTwoPlaysForExactlyOneSecondOfRealTime(bool playInsideFrame, float timeScale, int framesStillPlaying)
     {
         using var world = new TestWorld();
         world.Time.TimeScale = timeScale;
@@ -29,7 +29,7 @@ public class AudioSourcePlaybackTests
     }
 
     [Fact]
-    public void Play_restarts_pause_keeps_the_position_and_stop_rewinds()
+    public void PlayRestartsPauseKeepsThePositionAndStopRewinds()
     {
         using var world = new TestWorld();
         var source = world.Create<AudioSource>("Song", s => s.Clip = TestClips.Seconds(4));
@@ -61,7 +61,7 @@ public class AudioSourcePlaybackTests
     [Theory]
     [InlineData(true, true, 0.5f)]
     [InlineData(false, false, 0f)]
-    public void A_looping_clip_wraps_at_its_end_and_a_plain_one_stops(bool loop, bool playingAfter, float timeAfter)
+    public void ALoopingClipWrapsAtItsEndAndAPlainOneStops(bool loop, bool playingAfter, float timeAfter)
     {
         using var world = new TestWorld();
         var source = world.Create<AudioSource>("Hum", s => { s.Clip = TestClips.Seconds(1); s.Loop = loop; });
@@ -74,7 +74,7 @@ public class AudioSourcePlaybackTests
     }
 
     [Fact]
-    public void Setting_the_time_moves_a_playing_clip_and_is_clamped_to_its_length()
+    public void SettingTheTimeMovesAPlayingClipAndIsClampedToItsLength()
     {
         using var world = new TestWorld();
         var source = world.Create<AudioSource>("Song", s => s.Clip = TestClips.Seconds(3));
@@ -94,7 +94,7 @@ public class AudioSourcePlaybackTests
     [InlineData(StopBy.DeactivatingItsObject)]
     [InlineData(StopBy.DeactivatingAParent)]
     [InlineData(StopBy.DestroyingItsObject)]
-    public void Disabling_stops_and_rewinds_at_once(StopBy way)
+    public void DisablingStopsAndRewindsAtOnce(StopBy way)
     {
         using var world = new TestWorld();
         var parent = world.Create("Page");
@@ -123,7 +123,7 @@ public class AudioSourcePlaybackTests
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void Enabling_plays_from_the_start_only_with_play_on_enabled(bool playOnEnabled, bool playingAfter)
+    public void EnablingPlaysFromTheStartOnlyWithPlayOnEnabled(bool playOnEnabled, bool playingAfter)
     {
         using var world = new TestWorld();
         var source = world.Create<AudioSource>("Idle", s => { s.Clip = TestClips.Seconds(4); s.PlayOnEnabled = playOnEnabled; });
@@ -138,7 +138,7 @@ public class AudioSourcePlaybackTests
     }
 
     [Fact]
-    public void Playing_a_disabled_source_is_refused_with_a_warning()
+    public void PlayingADisabledSourceIsRefusedWithAWarning()
     {
         using var world = new TestWorld();
         using var log = Log.Capture();
@@ -153,7 +153,7 @@ public class AudioSourcePlaybackTests
     }
 
     [Fact]
-    public void One_shots_overlap_on_one_source_without_touching_its_main_clip()
+    public void OneShotsOverlapOnOneSourceWithoutTouchingItsMainClip()
     {
         using var world = new TestWorld { FrameSeconds = 0.05 };
         var source = world.Create<AudioSource>("Pond", s => { s.Clip = TestClips.Seconds(4); s.Pitch = 2f; });
@@ -184,7 +184,7 @@ public class AudioSourcePlaybackTests
     [InlineData(-1f, 0f)]
     [InlineData(5f, AudioSource.MaxPitch)]
     [InlineData(float.NaN, 1f)]
-    public void Pitch_never_runs_backwards_and_stays_in_range(float requested, float expected)
+    public void PitchNeverRunsBackwardsAndStaysInRange(float requested, float expected)
     {
         using var world = new TestWorld();
         var source = world.Create<AudioSource>("Bell", s => s.Clip = TestClips.Seconds(20));

@@ -5,7 +5,7 @@ namespace Tindlewick.Engine.Tests;
 public class LogCaptureTests
 {
     [Fact]
-    public void A_capture_records_every_level_and_lists_warnings_and_errors_as_warnings()
+    public void ACaptureRecordsEveryLevelAndListsWarningsAndErrorsAsWarnings()
     {
         using var capture = Log.Capture();
 
@@ -22,7 +22,7 @@ public class LogCaptureTests
     }
 
     [Fact]
-    public void A_capture_does_not_see_lines_logged_on_other_threads()
+    public void ACaptureDoesNotSeeLinesLoggedOnOtherThreads()
     {
         using var capture = Log.Capture();
         IReadOnlyList<LogEntry>? otherThreadEntries = null;
@@ -42,7 +42,7 @@ public class LogCaptureTests
     }
 
     [Fact]
-    public void Nested_captures_both_record_while_the_inner_one_is_open()
+    public void NestedCapturesBothRecordWhileTheInnerOneIsOpen()
     {
         using var outer = Log.Capture();
         Log.Warning("before");
@@ -56,7 +56,7 @@ public class LogCaptureTests
     }
 
     [Fact]
-    public void Captures_closed_out_of_order_stop_recording_and_the_others_carry_on()
+    public void CapturesClosedOutOfOrderStopRecordingAndTheOthersCarryOn()
     {
         var outer = Log.Capture();
         using var inner = Log.Capture();
@@ -71,7 +71,7 @@ public class LogCaptureTests
     }
 
     [Fact]
-    public void An_error_with_an_exception_keeps_the_exception_and_names_it_in_the_message()
+    public void AnErrorWithAnExceptionKeepsTheExceptionAndNamesItInTheMessage()
     {
         using var capture = Log.Capture();
         var failure = new InvalidOperationException("the disk is full");

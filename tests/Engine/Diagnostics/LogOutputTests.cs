@@ -29,7 +29,7 @@ public class LogOutputTests : IDisposable
     string[] Lines() => written.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 
     [Fact]
-    public void Each_entry_is_one_line_with_its_level_in_brackets()
+    public void EachEntryIsOneLineWithItsLevelInBrackets()
     {
         Log.MinimumLevel = LogLevel.Debug;
 
@@ -46,7 +46,7 @@ public class LogOutputTests : IDisposable
     [InlineData(LogLevel.Debug, "[debug] d,[info] i,[warning] w,[error] e")]
     [InlineData(LogLevel.Info, "[info] i,[warning] w,[error] e")]
     [InlineData(LogLevel.Error, "[error] e")]
-    public void Lines_below_the_minimum_level_are_not_written(LogLevel minimum, string expected)
+    public void LinesBelowTheMinimumLevelAreNotWritten(LogLevel minimum, string expected)
     {
         Log.MinimumLevel = minimum;
 
@@ -59,13 +59,13 @@ public class LogOutputTests : IDisposable
     }
 
     [Fact]
-    public void Debug_lines_are_hidden_by_default()
+    public void DebugLinesAreHiddenByDefault()
     {
         Assert.Equal(LogLevel.Info, previousLevel);
     }
 
     [Fact]
-    public void An_exception_stack_trace_is_written_only_when_debug_lines_are()
+    public void AnExceptionStackTraceIsWrittenOnlyWhenDebugLinesAre()
     {
         var failure = CaughtException();
 
@@ -82,7 +82,7 @@ public class LogOutputTests : IDisposable
     }
 
     [Fact]
-    public void Lines_from_concurrent_threads_are_never_interleaved()
+    public void LinesFromConcurrentThreadsAreNeverInterleaved()
     {
         const int ThreadCount = 8, LinesPerThread = 500;
         var threads = new Thread[ThreadCount];

@@ -11,7 +11,7 @@ public class FrameOrderTests
     private static readonly Vector2 PressPoint = new(100f, 100f);
 
     [Fact]
-    public void One_frame_runs_every_system_in_the_documented_order()
+    public void OneFrameRunsEverySystemInTheDocumentedOrder()
     {
         using var t = new TestWorld { FrameSeconds = WorldTime.FixedDeltaTime };
         var journal = new List<string>();

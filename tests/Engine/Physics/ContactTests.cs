@@ -6,7 +6,7 @@ namespace Tindlewick.Engine.Tests;
 public class ContactTests
 {
     [Fact]
-    public void A_contact_reaches_the_behaviours_of_both_objects_once_seen_from_each_side()
+    public void AContactReachesTheBehavioursOfBothObjectsOnceSeenFromEachSide()
     {
         using var test = new TestWorld();
         var ground = test.StaticBox("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f)).Record();
@@ -29,7 +29,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void A_contact_of_a_child_collider_reaches_its_own_object_and_the_object_holding_the_rigid_body()
+    public void AContactOfAChildColliderReachesItsOwnObjectAndTheObjectHoldingTheRigidBody()
     {
         using var test = new TestWorld();
         var ground = test.StaticBox("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f)).Record();

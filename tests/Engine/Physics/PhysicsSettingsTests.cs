@@ -6,7 +6,7 @@ namespace Tindlewick.Engine.Tests;
 public class PhysicsSettingsTests
 {
     [Fact]
-    public void A_copy_of_a_template_keeps_its_collider_and_body_settings_and_is_hit_where_it_stands()
+    public void ACopyOfATemplateKeepsItsColliderAndBodySettingsAndIsHitWhereItStands()
     {
         using var test = new TestWorld();
         var template = test.Create("Crate");
@@ -42,7 +42,7 @@ public class PhysicsSettingsTests
     [InlineData(Setting.BoxSize)]
     [InlineData(Setting.SphereRadius)]
     [InlineData(Setting.CapsuleHeight)]
-    public void A_bad_setting_is_logged_and_the_previous_value_kept(Setting setting)
+    public void ABadSettingIsLoggedAndThePreviousValueKept(Setting setting)
     {
         using var test = new TestWorld();
         using var log = Log.Capture();
@@ -71,7 +71,7 @@ public class PhysicsSettingsTests
     }
 
     [Fact]
-    public void A_setting_configured_before_its_component_joins_an_object_is_checked_too()
+    public void ASettingConfiguredBeforeItsComponentJoinsAnObjectIsCheckedToo()
     {
         using var test = new TestWorld();
         using var log = Log.Capture();

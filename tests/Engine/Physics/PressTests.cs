@@ -40,7 +40,7 @@ public class PressTests
     [InlineData(Case.BesideTheCollider, 0)]
     [InlineData(Case.ColliderOnIgnoreRaycastLayer, 0)]
     [InlineData(Case.BehaviourDisabled, 0)]
-    public void A_press_reaches_the_pressed_colliders_behaviours_unless_it_began_over_the_UI(Case pressCase, int expected)
+    public void APressReachesThePressedCollidersBehavioursUnlessItBeganOverTheUI(Case pressCase, int expected)
     {
         var (test, button, ui) = Scene();
         using var _ = test;
@@ -62,7 +62,7 @@ public class PressTests
     }
 
     [Fact]
-    public void Without_a_ray_source_nothing_is_pressed()
+    public void WithoutARaySourceNothingIsPressed()
     {
         var (test, button, _) = Scene();
         using var _ = test;
@@ -94,7 +94,7 @@ public class PressTests
     }
 
     [Fact]
-    public void An_object_shown_by_tracking_takes_its_first_frame_step_before_a_press_of_the_same_frame()
+    public void AnObjectShownByTrackingTakesItsFirstFrameStepBeforeAPressOfTheSameFrame()
     {
         var (test, button, _) = Scene();
         using var _test = test;

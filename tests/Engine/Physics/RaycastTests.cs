@@ -19,7 +19,7 @@ public class RaycastTests
     [InlineData(Change.OriginInsideNear, "Far")]
     [InlineData(Change.ShortDistance, "Near")]
     [InlineData(Change.TooShortForBoth, null)]
-    public void A_ray_hits_the_nearest_enabled_collider_of_an_active_object_in_the_mask_within_the_distance(Change change, string? expected)
+    public void ARayHitsTheNearestEnabledColliderOfAnActiveObjectInTheMaskWithinTheDistance(Change change, string? expected)
     {
         using var test = new TestWorld();
         var near = test.StaticBox("Near", Vector3.Zero, Vector3.One);
@@ -58,7 +58,7 @@ public class RaycastTests
 
     [Theory]
     [MemberData(nameof(BoxFaces))]
-    public void A_box_face_hit_reports_point_normal_distance_and_the_face_texture_coordinate(string face, Vector3 position, Vector3 euler,
+    public void ABoxFaceHitReportsPointNormalDistanceAndTheFaceTextureCoordinate(string face, Vector3 position, Vector3 euler,
         Vector3 scale, Vector3 size, Vector3 origin, Vector3 direction, Vector3 point, float distance, Vector2 uv)
     {
         using var test = new TestWorld();
@@ -81,7 +81,7 @@ public class RaycastTests
     [InlineData(10f, 0f, 5f, -1f, 0f, 0f, 0.75f, 0.5f)]
     [InlineData(-10f, 0f, 5f, 1f, 0f, 0f, 0.25f, 0.5f)]
     [InlineData(0f, 0.5f, -5f, 0f, 0f, 1f, 0.5f, 0.6667f)]
-    public void A_sphere_hit_reports_a_spherical_texture_coordinate(float ox, float oy, float oz, float dx, float dy, float dz, float u, float v)
+    public void ASphereHitReportsASphericalTextureCoordinate(float ox, float oy, float oz, float dx, float dy, float dz, float u, float v)
     {
         using var test = new TestWorld();
         var sphere = test.Create<SphereCollider>("Globe", s => s.Radius = 1f);
@@ -94,7 +94,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void RaycastAll_lists_every_collider_within_the_distance_nearest_first()
+    public void RaycastAllListsEveryColliderWithinTheDistanceNearestFirst()
     {
         using var test = new TestWorld();
         test.StaticBox("C", new Vector3(0f, 0f, 10f), Vector3.One);
@@ -111,7 +111,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void OverlapSphere_finds_colliders_touching_the_sphere_in_the_mask()
+    public void OverlapSphereFindsCollidersTouchingTheSphereInTheMask()
     {
         using var test = new TestWorld();
         test.StaticBox("Inside", Vector3.Zero, Vector3.One);
@@ -127,7 +127,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void A_static_collider_moved_by_code_or_by_its_parent_is_hit_at_its_new_place_from_the_next_step()
+    public void AStaticColliderMovedByCodeOrByItsParentIsHitAtItsNewPlaceFromTheNextStep()
     {
         using var test = new TestWorld();
         var parent = test.Create("Shelf");

@@ -14,7 +14,7 @@ public class RigidBodyTests
     [InlineData(ForceMode.Acceleration, 0f, 0.2f)]
     [InlineData(ForceMode.Impulse, 5f, 5f)]
     [InlineData(ForceMode.VelocityChange, 10f, 10f)]
-    public void Force_modes_change_the_velocity_at_once_or_over_the_next_step(ForceMode mode, float atOnce, float afterStep)
+    public void ForceModesChangeTheVelocityAtOnceOrOverTheNextStep(ForceMode mode, float atOnce, float afterStep)
     {
         using var test = new TestWorld();
         var body = test.Ball("Ball", Vector3.Zero);
@@ -38,7 +38,7 @@ public class RigidBodyTests
     }
 
     [Fact]
-    public void A_kinematic_body_follows_its_moves_and_made_dynamic_keeps_the_velocity_they_gave_it()
+    public void AKinematicBodyFollowsItsMovesAndMadeDynamicKeepsTheVelocityTheyGaveIt()
     {
         using var test = new TestWorld();
         var body = test.Ball("Cart", Vector3.Zero);
@@ -59,7 +59,7 @@ public class RigidBodyTests
     }
 
     [Fact]
-    public void A_kinematic_body_stands_still_after_a_step_without_a_move_and_turns_to_its_target()
+    public void AKinematicBodyStandsStillAfterAStepWithoutAMoveAndTurnsToItsTarget()
     {
         using var test = new TestWorld();
         var body = test.Ball("Door", Vector3.Zero);
@@ -79,7 +79,7 @@ public class RigidBodyTests
     }
 
     [Fact]
-    public void A_moving_kinematic_body_pushes_the_dynamic_body_in_its_way()
+    public void AMovingKinematicBodyPushesTheDynamicBodyInItsWay()
     {
         using var test = new TestWorld();
         var pusher = test.Ball("Pusher", new Vector3(-1f, 0f, 0f), radius: 0.5f);
@@ -94,7 +94,7 @@ public class RigidBodyTests
     }
 
     [Fact]
-    public void An_explosion_pushes_nearby_bodies_away_weaker_with_distance_and_leaves_bodies_outside_its_radius_alone()
+    public void AnExplosionPushesNearbyBodiesAwayWeakerWithDistanceAndLeavesBodiesOutsideItsRadiusAlone()
     {
         using var test = new TestWorld();
         var near = test.Ball("Near", new Vector3(1.5f, 0f, 0f), radius: 0.5f);
@@ -112,7 +112,7 @@ public class RigidBodyTests
     }
 
     [Fact]
-    public void An_explosion_lowered_by_the_upwards_modifier_lifts_what_it_pushes()
+    public void AnExplosionLoweredByTheUpwardsModifierLiftsWhatItPushes()
     {
         using var test = new TestWorld();
         var body = test.Ball("Crate", new Vector3(2f, 0f, 0f));
@@ -124,7 +124,7 @@ public class RigidBodyTests
     }
 
     [Fact]
-    public void Gravity_pulls_bodies_that_use_it_and_can_be_changed()
+    public void GravityPullsBodiesThatUseItAndCanBeChanged()
     {
         using var test = new TestWorld();
         var falling = test.Ball("Falling", Vector3.Zero, gravity: true);
@@ -145,7 +145,7 @@ public class RigidBodyTests
     }
 
     [Fact]
-    public void Drag_slows_a_body_per_second_whatever_the_step()
+    public void DragSlowsABodyPerSecondWhateverTheStep()
     {
         using var test = new TestWorld();
         var body = test.Ball("Ball", Vector3.Zero);
@@ -159,7 +159,7 @@ public class RigidBodyTests
     }
 
     [Fact]
-    public void Moving_a_body_by_code_teleports_it_at_the_next_step_keeping_its_velocity()
+    public void MovingABodyByCodeTeleportsItAtTheNextStepKeepingItsVelocity()
     {
         using var test = new TestWorld();
         var body = test.Ball("Ball", Vector3.Zero);
@@ -174,7 +174,7 @@ public class RigidBodyTests
     }
 
     [Fact]
-    public void A_resting_body_falls_asleep_and_a_push_wakes_it()
+    public void ARestingBodyFallsAsleepAndAPushWakesIt()
     {
         using var test = new TestWorld();
         test.StaticBox("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f));

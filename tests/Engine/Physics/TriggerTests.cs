@@ -21,7 +21,7 @@ public class TriggerTests
     [InlineData(Crossing.DynamicBallThroughStaticTrigger)]
     [InlineData(Crossing.KinematicBallThroughStaticTrigger)]
     [InlineData(Crossing.KinematicTriggerOverStaticBox)]
-    public void A_trigger_reports_entering_and_leaving_once_to_both_objects(Crossing crossing)
+    public void ATriggerReportsEnteringAndLeavingOnceToBothObjects(Crossing crossing)
     {
         using var test = new TestWorld();
         bool movingTrigger = crossing == Crossing.KinematicTriggerOverStaticBox;
@@ -46,7 +46,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void A_body_that_falls_asleep_inside_a_trigger_stays_inside()
+    public void ABodyThatFallsAsleepInsideATriggerStaysInside()
     {
         using var test = new TestWorld();
         test.StaticBox("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(10f, 1f, 10f));
@@ -69,7 +69,7 @@ public class TriggerTests
     [InlineData(Removal.DisableCollider)]
     [InlineData(Removal.DeactivateObject)]
     [InlineData(Removal.DestroyObject)]
-    public void A_collider_taken_away_inside_a_trigger_reports_leaving_once(Removal removal)
+    public void AColliderTakenAwayInsideATriggerReportsLeavingOnce(Removal removal)
     {
         using var test = new TestWorld();
         var zone = test.StaticBox("Zone", Vector3.Zero, new Vector3(4f, 4f, 4f), trigger: true).Record();
@@ -96,7 +96,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Two_static_colliders_never_trigger_each_other()
+    public void TwoStaticCollidersNeverTriggerEachOther()
     {
         using var test = new TestWorld();
         var zone = test.StaticBox("Zone", Vector3.Zero, new Vector3(4f, 4f, 4f), trigger: true).Record();

@@ -13,7 +13,7 @@ public class DataFolderTests
     [InlineData("trophies.json", "/data/tindlewick/trophies.json")]
     [InlineData("/a..b.json", "/data/tindlewick/a..b.json")]
     [InlineData("/.hidden", "/data/tindlewick/.hidden")]
-    public void Resolve_puts_plain_names_directly_inside_the_folder(string fileName, string expected)
+    public void ResolvePutsPlainNamesDirectlyInsideTheFolder(string fileName, string expected)
     {
         Assert.Equal(expected, folder.Resolve(fileName));
     }
@@ -31,7 +31,7 @@ public class DataFolderTests
     [InlineData("/saves/settings.json")]
     [InlineData("saves\\settings.json")]
     [InlineData("/settings.json\0.txt")]
-    public void Resolve_refuses_names_that_are_not_a_plain_file_name(string fileName)
+    public void ResolveRefusesNamesThatAreNotAPlainFileName(string fileName)
     {
         Assert.Throws<ArgumentException>(() => folder.Resolve(fileName));
     }
@@ -41,13 +41,13 @@ public class DataFolderTests
     [InlineData(null, "/home/reader", "/home/reader/.local/share/tindlewick")]
     [InlineData("", "/home/reader", "/home/reader/.local/share/tindlewick")]
     [InlineData("relative/data", "/home/reader", "/home/reader/.local/share/tindlewick")]
-    public void The_user_folder_follows_the_xdg_data_home_rules(string? xdgDataHome, string home, string expected)
+    public void TheUserFolderFollowsTheXdgDataHomeRules(string? xdgDataHome, string home, string expected)
     {
         Assert.Equal(expected, DataFolder.FromXdgDataHome(xdgDataHome, home).Path);
     }
 
     [Fact]
-    public void A_relative_folder_path_is_made_absolute()
+    public void ARelativeFolderPathIsMadeAbsolute()
     {
         var relative = new DataFolder("saved");
 
@@ -55,7 +55,7 @@ public class DataFolderTests
     }
 
     [Fact]
-    public void Preparing_a_new_folder_creates_it_and_leaves_it_empty()
+    public void PreparingANewFolderCreatesItAndLeavesItEmpty()
     {
         using var temp = new TempFolder();
         var fresh = new DataFolder(temp["a/b/saves"]);
@@ -70,7 +70,7 @@ public class DataFolderTests
     [InlineData("file", "is a file, not a folder")]
     [InlineData("file/saves", "cannot be written")]
     [InlineData("/proc/tindlewick-saves", "cannot be written")]
-    public void Preparing_a_folder_that_cannot_take_files_says_why(string path, string reason)
+    public void PreparingAFolderThatCannotTakeFilesSaysWhy(string path, string reason)
     {
         using var temp = new TempFolder();
         File.WriteAllText(temp["file"], "the reader's own file");

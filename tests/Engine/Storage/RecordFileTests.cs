@@ -25,7 +25,7 @@ public class RecordFileTests : IDisposable
     };
 
     [Fact]
-    public void A_missing_file_gives_the_default_record_without_a_warning_or_a_new_file()
+    public void AMissingFileGivesTheDefaultRecordWithoutAWarningOrANewFile()
     {
         using var capture = Log.Capture();
 
@@ -38,7 +38,7 @@ public class RecordFileTests : IDisposable
     }
 
     [Fact]
-    public void A_saved_record_loads_back()
+    public void ASavedRecordLoadsBack()
     {
         var saved = new SettingsRecord { volume = 2, name = "Dashel", trophies = [new TrophyRecord(3) { collected = false }] };
 
@@ -51,7 +51,7 @@ public class RecordFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(DamagedContents))]
-    public void A_damaged_file_is_moved_aside_with_a_warning_before_the_next_save(byte[] damaged)
+    public void ADamagedFileIsMovedAsideWithAWarningBeforeTheNextSave(byte[] damaged)
     {
         var path = temp["settings.json"];
         File.WriteAllBytes(path, damaged);
@@ -75,7 +75,7 @@ public class RecordFileTests : IDisposable
 
     // Opening a named pipe would wait for a writer for ever: the type is checked before anything is opened.
     [Fact]
-    public void A_named_pipe_is_refused_unopened_and_moved_aside()
+    public void ANamedPipeIsRefusedUnopenedAndMovedAside()
     {
         var path = temp.MakeNamedPipe("settings.json");
         using var capture = Log.Capture();
@@ -90,7 +90,7 @@ public class RecordFileTests : IDisposable
     }
 
     [Fact]
-    public void An_earlier_damaged_file_is_kept_when_another_is_moved_aside()
+    public void AnEarlierDamagedFileIsKeptWhenAnotherIsMovedAside()
     {
         var path = temp["trophies.json"];
         File.WriteAllText(path + ".bad", "first damage");
@@ -108,7 +108,7 @@ public class RecordFileTests : IDisposable
     }
 
     [Fact]
-    public void The_first_save_creates_the_data_folder()
+    public void TheFirstSaveCreatesTheDataFolder()
     {
         var folder = new DataFolder(Path.Combine(temp.Path, "not", "yet"));
 
@@ -118,7 +118,7 @@ public class RecordFileTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_cannot_be_written_reports_false_with_an_error()
+    public void ASaveThatCannotBeWrittenReportsFalseWithAnError()
     {
         var blocked = temp["blocked"];
         File.WriteAllText(blocked, "a file where the folder should be");
@@ -134,7 +134,7 @@ public class RecordFileTests : IDisposable
     }
 
     [Fact]
-    public void Names_outside_the_folder_are_refused()
+    public void NamesOutsideTheFolderAreRefused()
     {
         Assert.Throws<ArgumentException>(() => records.Save("/../settings.json", new SettingsRecord()));
         Assert.Throws<ArgumentException>(() => records.TryLoad<SettingsRecord>("/sub/settings.json", out _));

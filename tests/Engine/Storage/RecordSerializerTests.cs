@@ -8,7 +8,7 @@ namespace Tindlewick.Engine.Tests;
 public class RecordSerializerTests
 {
     [Fact]
-    public void Writes_compact_public_fields_in_declaration_order_and_no_properties()
+    public void WritesCompactPublicFieldsInDeclarationOrderAndNoProperties()
     {
         var json = RecordSerializer.Serialize(new SettingsRecord());
 
@@ -19,7 +19,7 @@ public class RecordSerializerTests
     }
 
     [Fact]
-    public void Base_class_fields_come_first_and_private_fields_are_not_written()
+    public void BaseClassFieldsComeFirstAndPrivateFieldsAreNotWritten()
     {
         Assert.Equal(
             "{\"zBase\":1,\"aBase\":2,\"zDerived\":3,\"aDerived\":5}",
@@ -38,7 +38,7 @@ public class RecordSerializerTests
     [InlineData(1.4e-45f, "1E-45")]
     [InlineData(float.NaN, "\"NaN\"")]
     [InlineData(float.NegativeInfinity, "\"-Infinity\"")]
-    public void Floats_are_written_as_the_shortest_text_that_reads_back_the_same(float value, string expected)
+    public void FloatsAreWrittenAsTheShortestTextThatReadsBackTheSame(float value, string expected)
     {
         var json = RecordSerializer.Serialize(new FloatRecord { value = value });
 
@@ -51,7 +51,7 @@ public class RecordSerializerTests
     [InlineData(0.1, "0.1")]
     [InlineData(1.0 / 3.0, "0.3333333333333333")]
     [InlineData(5e-324, "5E-324")]
-    public void Doubles_are_written_as_the_shortest_text_that_reads_back_the_same(double value, string expected)
+    public void DoublesAreWrittenAsTheShortestTextThatReadsBackTheSame(double value, string expected)
     {
         var json = RecordSerializer.Serialize(new FloatRecord { precise = value });
 
@@ -60,7 +60,7 @@ public class RecordSerializerTests
     }
 
     [Fact]
-    public void A_member_missing_from_the_text_keeps_its_field_initialiser()
+    public void AMemberMissingFromTheTextKeepsItsFieldInitialiser()
     {
         var settings = RecordSerializer.Deserialize<SettingsRecord>("{\"volume\":3,\"difficulty\":2}");
 
@@ -77,7 +77,7 @@ public class RecordSerializerTests
     [InlineData("{}", true, 0)]
     [InlineData("{\"tier\":3}", true, 3)]
     [InlineData("{\"collected\":false}", false, 0)]
-    public void A_record_built_only_by_a_constructor_with_arguments_keeps_its_initialisers(
+    public void ARecordBuiltOnlyByAConstructorWithArgumentsKeepsItsInitialisers(
         string json, bool collected, int tier)
     {
         var trophy = RecordSerializer.Deserialize<TrophyRecord>(json);
@@ -87,7 +87,7 @@ public class RecordSerializerTests
     }
 
     [Fact]
-    public void Constructor_parameters_get_their_declared_defaults_and_read_values_bypass_the_constructor()
+    public void ConstructorParametersGetTheirDeclaredDefaultsAndReadValuesBypassTheConstructor()
     {
         var initial = RecordSerializer.Deserialize<BadgeRecord>("{}");
         var read = RecordSerializer.Deserialize<BadgeRecord>("{\"stars\":1}");
@@ -97,7 +97,7 @@ public class RecordSerializerTests
     }
 
     [Fact]
-    public void Unknown_members_are_ignored_and_names_match_case_sensitively()
+    public void UnknownMembersAreIgnoredAndNamesMatchCaseSensitively()
     {
         var settings = RecordSerializer.Deserialize<SettingsRecord>(
             "{\"Volume\":1,\"unknown\":{\"deep\":[1,2]},\"Property\":1,\"music\":false}");
@@ -108,7 +108,7 @@ public class RecordSerializerTests
     }
 
     [Fact]
-    public void Nested_lists_and_records_round_trip_and_nested_records_keep_their_own_initialisers()
+    public void NestedListsAndRecordsRoundTripAndNestedRecordsKeepTheirOwnInitialisers()
     {
         var nested = new NestedRecord
         {
@@ -130,7 +130,7 @@ public class RecordSerializerTests
     }
 
     [Fact]
-    public void Text_outside_ascii_is_written_as_itself()
+    public void TextOutsideAsciiIsWrittenAsItself()
     {
         var json = RecordSerializer.Serialize(new SettingsRecord { name = "小魔女 <'&'>", trophies = [] });
 
@@ -148,13 +148,13 @@ public class RecordSerializerTests
     [InlineData("{\"volume\":1.5}")]
     [InlineData("{\"name\":null}")]
     [InlineData("{\"scores\":{\"a\":1}}")]
-    public void Damaged_text_is_refused_with_a_json_exception(string json)
+    public void DamagedTextIsRefusedWithAJsonException(string json)
     {
         Assert.Throws<JsonException>(() => RecordSerializer.Deserialize<SettingsRecord>(json));
     }
 
     [Fact]
-    public void Utf8_text_reads_with_or_without_a_byte_order_mark_and_invalid_utf8_is_damage()
+    public void Utf8TextReadsWithOrWithoutAByteOrderMarkAndInvalidUtf8IsDamage()
     {
         byte[] marked = [0xEF, 0xBB, 0xBF, .. "{\"volume\":2}"u8];
         byte[] invalidInMember = [.. "{\"name\":\""u8, 0xFF, .. "\"}"u8];
@@ -167,7 +167,7 @@ public class RecordSerializerTests
     }
 
     [Fact]
-    public void A_type_with_no_single_constructor_to_build_it_is_refused_when_read()
+    public void ATypeWithNoSingleConstructorToBuildItIsRefusedWhenRead()
     {
         Assert.Equal("{\"value\":4}", RecordSerializer.Serialize(new AmbiguousRecord(4)));
         Assert.Throws<InvalidOperationException>(() => RecordSerializer.Deserialize<AmbiguousRecord>("{}"));

@@ -9,7 +9,7 @@ public class SafeFileTests : IDisposable
     public void Dispose() => temp.Dispose();
 
     [Fact]
-    public void A_write_replaces_the_whole_file_and_leaves_nothing_beside_it()
+    public void AWriteReplacesTheWholeFileAndLeavesNothingBesideIt()
     {
         var path = temp["settings.json"];
         SafeFile.WriteText(path, "a long first version of the file");
@@ -21,7 +21,7 @@ public class SafeFileTests : IDisposable
     }
 
     [Fact]
-    public void Text_is_written_as_utf8_without_a_byte_order_mark()
+    public void TextIsWrittenAsUtf8WithoutAByteOrderMark()
     {
         var path = temp["name.txt"];
 
@@ -31,7 +31,7 @@ public class SafeFileTests : IDisposable
     }
 
     [Fact]
-    public void Bytes_round_trip_exactly()
+    public void BytesRoundTripExactly()
     {
         var path = temp["bioPic3.jpg"];
         byte[] picture = [0xFF, 0xD8, 0x00, 0x0A, 0x0D, 0xFF, 0xD9];
@@ -42,7 +42,7 @@ public class SafeFileTests : IDisposable
     }
 
     [Fact]
-    public void A_write_creates_the_missing_folders()
+    public void AWriteCreatesTheMissingFolders()
     {
         var path = Path.Combine(temp.Path, "new", "deeper", "stickers.json");
 
@@ -52,7 +52,7 @@ public class SafeFileTests : IDisposable
     }
 
     [Fact]
-    public void A_temporary_file_left_by_a_crash_does_not_affect_the_next_write()
+    public void ATemporaryFileLeftByACrashDoesNotAffectTheNextWrite()
     {
         var path = temp["trophies.json"];
         File.WriteAllText(path + ".tmp", "half a fi");
@@ -64,7 +64,7 @@ public class SafeFileTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_keeps_the_old_content_and_removes_its_temporary_file()
+    public void AFailedWriteKeepsTheOldContentAndRemovesItsTemporaryFile()
     {
         var path = temp["occupied"];
         Directory.CreateDirectory(Path.Combine(path, "child"));

@@ -7,7 +7,7 @@ namespace Tindlewick.Engine.Tests;
 public class UIButtonTests
 {
     [Fact]
-    public void A_click_calls_the_bindings_in_the_order_they_were_added_with_their_arguments()
+    public void AClickCallsTheBindingsInTheOrderTheyWereAddedWithTheirArguments()
     {
         using var ui = new UIFixture();
         var canvas = ui.AddCanvas();
@@ -27,7 +27,7 @@ public class UIButtonTests
     [InlineData(300, 200, 300, 1500, false)]  // lifted over empty screen
     [InlineData(300, 200, 800, 200, false)]   // lifted over another button
     [InlineData(300, 1500, 300, 200, false)]  // began elsewhere, lifted over the button
-    public void Only_a_press_that_begins_and_ends_on_the_button_clicks_it(float startX, float startY, float endX, float endY, bool clicks)
+    public void OnlyAPressThatBeginsAndEndsOnTheButtonClicksIt(float startX, float startY, float endX, float endY, bool clicks)
     {
         using var ui = new UIFixture();
         var canvas = ui.AddCanvas();
@@ -47,7 +47,7 @@ public class UIButtonTests
     }
 
     [Fact]
-    public void A_cancelled_press_does_not_click()
+    public void ACancelledPressDoesNotClick()
     {
         using var ui = new UIFixture();
         var button = ui.AddButton(ui.AddCanvas().SceneObject, "Button", 100, 100);
@@ -61,7 +61,7 @@ public class UIButtonTests
     }
 
     [Fact]
-    public void A_button_that_is_not_interactable_ignores_taps_and_code_clicks_but_still_blocks_touches()
+    public void AButtonThatIsNotInteractableIgnoresTapsAndCodeClicksButStillBlocksTouches()
     {
         using var ui = new UIFixture();
         var button = ui.AddButton(ui.AddCanvas().SceneObject, "Button", 100, 100);
@@ -77,7 +77,7 @@ public class UIButtonTests
     }
 
     [Fact]
-    public void Becoming_not_interactable_while_pressed_cancels_the_click()
+    public void BecomingNotInteractableWhilePressedCancelsTheClick()
     {
         using var ui = new UIFixture();
         var button = ui.AddButton(ui.AddCanvas().SceneObject, "Button", 100, 100);
@@ -92,7 +92,7 @@ public class UIButtonTests
     }
 
     [Fact]
-    public void A_binding_to_a_missing_operation_fails_when_it_is_added_naming_the_type_and_the_operation()
+    public void ABindingToAMissingOperationFailsWhenItIsAddedNamingTheTypeAndTheOperation()
     {
         using var ui = new UIFixture();
         var button = ui.AddButton(ui.AddCanvas().SceneObject, "Button", 100, 100);
@@ -105,7 +105,7 @@ public class UIButtonTests
     }
 
     [Fact]
-    public void A_copied_button_calls_the_copy_of_a_target_inside_the_template()
+    public void ACopiedButtonCallsTheCopyOfATargetInsideTheTemplate()
     {
         using var ui = new UIFixture();
         var canvas = ui.AddCanvas();

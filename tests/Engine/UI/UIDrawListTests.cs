@@ -8,7 +8,7 @@ namespace Tindlewick.Engine.Tests;
 public class UIDrawListTests
 {
     [Fact]
-    public void The_draw_list_holds_visible_graphics_parents_first_and_siblings_in_order()
+    public void TheDrawListHoldsVisibleGraphicsParentsFirstAndSiblingsInOrder()
     {
         using var ui = new UIFixture();
         var canvas = ui.AddCanvas();
@@ -32,7 +32,7 @@ public class UIDrawListTests
     }
 
     [Fact]
-    public void A_button_tints_its_graphic_by_its_state()
+    public void AButtonTintsItsGraphicByItsState()
     {
         using var ui = new UIFixture();
         var canvas = ui.AddCanvas();
@@ -61,7 +61,7 @@ public class UIDrawListTests
     }
 
     [Fact]
-    public void Canvases_come_in_drawing_order_bottom_first()
+    public void CanvasesComeInDrawingOrderBottomFirst()
     {
         using var ui = new UIFixture();
         var top = ui.AddCanvas("Top", sortingOrder: 3);
@@ -76,7 +76,7 @@ public class UIDrawListTests
     }
 
     [Fact]
-    public void Dragging_a_slider_and_filling_draw_lists_allocate_nothing_once_warm()
+    public void DraggingASliderAndFillingDrawListsAllocateNothingOnceWarm()
     {
         using var ui = new UIFixture();
         var canvas = ui.AddCanvas();

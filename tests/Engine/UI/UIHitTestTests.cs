@@ -8,7 +8,7 @@ namespace Tindlewick.Engine.Tests;
 public class UIHitTestTests
 {
     [Fact]
-    public void Overlapping_canvases_are_hit_highest_sorting_order_first()
+    public void OverlappingCanvasesAreHitHighestSortingOrderFirst()
     {
         using var ui = new UIFixture();
         var low = ui.AddCanvas("Low", sortingOrder: 0);
@@ -24,7 +24,7 @@ public class UIHitTestTests
     }
 
     [Fact]
-    public void Inside_a_canvas_the_last_drawn_element_is_hit_first()
+    public void InsideACanvasTheLastDrawnElementIsHitFirst()
     {
         using var ui = new UIFixture();
         var canvas = ui.AddCanvas();
@@ -50,7 +50,7 @@ public class UIHitTestTests
 
     [Theory]
     [MemberData(nameof(HiddenCases))]
-    public void Hidden_or_switched_off_elements_are_not_hit(string hidden)
+    public void HiddenOrSwitchedOffElementsAreNotHit(string hidden)
     {
         using var ui = new UIFixture();
         var canvas = ui.AddCanvas();
@@ -80,7 +80,7 @@ public class UIHitTestTests
     }
 
     [Fact]
-    public void A_text_label_on_a_button_lets_the_touch_through_to_the_button()
+    public void ATextLabelOnAButtonLetsTheTouchThroughToTheButton()
     {
         using var ui = new UIFixture();
         var button = ui.AddButton(ui.AddCanvas().SceneObject, "Button", 100, 100);
@@ -93,7 +93,7 @@ public class UIHitTestTests
     }
 
     [Fact]
-    public void A_finger_is_over_the_UI_only_while_its_touch_is_on_an_element()
+    public void AFingerIsOverTheUIOnlyWhileItsTouchIsOnAnElement()
     {
         using var ui = new UIFixture();
         var button = ui.AddButton(ui.AddCanvas().SceneObject, "Button", 100, 100);
@@ -116,7 +116,7 @@ public class UIHitTestTests
     }
 
     [Fact]
-    public void A_press_that_began_over_the_UI_is_remembered_until_the_finger_is_lifted()
+    public void APressThatBeganOverTheUIIsRememberedUntilTheFingerIsLifted()
     {
         using var ui = new UIFixture();
         var button = ui.AddButton(ui.AddCanvas().SceneObject, "Button", 100, 100);

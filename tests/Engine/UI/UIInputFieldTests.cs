@@ -23,7 +23,7 @@ public class UIInputFieldTests
     }
 
     [Fact]
-    public void An_integer_field_takes_digits_only_up_to_its_limit()
+    public void AnIntegerFieldTakesDigitsOnlyUpToItsLimit()
     {
         using var ui = new UIFixture();
         var (field, label, hint) = AddAgeField(ui, ui.AddCanvas());
@@ -43,7 +43,7 @@ public class UIInputFieldTests
     }
 
     [Fact]
-    public void Backspace_removes_the_last_character_and_Enter_ends_the_edit()
+    public void BackspaceRemovesTheLastCharacterAndEnterEndsTheEdit()
     {
         using var ui = new UIFixture();
         var (field, _, hint) = AddAgeField(ui, ui.AddCanvas());
@@ -64,7 +64,7 @@ public class UIInputFieldTests
     }
 
     [Fact]
-    public void A_press_elsewhere_ends_the_edit_and_a_press_on_the_field_keeps_it()
+    public void APressElsewhereEndsTheEditAndAPressOnTheFieldKeepsIt()
     {
         using var ui = new UIFixture();
         var (field, _, _) = AddAgeField(ui, ui.AddCanvas());
@@ -80,7 +80,7 @@ public class UIInputFieldTests
     }
 
     [Fact]
-    public void Text_set_in_code_keeps_what_the_field_accepts_and_warns_about_the_rest()
+    public void TextSetInCodeKeepsWhatTheFieldAcceptsAndWarnsAboutTheRest()
     {
         using var ui = new UIFixture();
         var (field, label, _) = AddAgeField(ui, ui.AddCanvas());
@@ -96,7 +96,7 @@ public class UIInputFieldTests
     }
 
     [Fact]
-    public void A_field_that_is_not_interactable_takes_no_focus()
+    public void AFieldThatIsNotInteractableTakesNoFocus()
     {
         using var ui = new UIFixture();
         var (field, _, _) = AddAgeField(ui, ui.AddCanvas());

@@ -17,7 +17,7 @@ public class UIRectLayoutTests
     [InlineData("horizontal band",  0, .5,     1, .5,     .5, 0,     0, 0,      0, 120,     1,     0, 480, 540, 60)]
     [InlineData("scaled at centre", .5, .5,    .5, .5,    .5, .5,    0, 0,      200, 100,   2,     170, 430, 200, 100)]
     [InlineData("scaled at corner", .5, .5,    .5, .5,    0, 0,      0, 0,      200, 100,   2,     270, 480, 200, 100)]
-    public void A_rectangle_is_placed_by_its_anchors_pivot_position_size_and_scale(string name,
+    public void ARectangleIsPlacedByItsAnchorsPivotPositionSizeAndScale(string name,
         float minX, float minY, float maxX, float maxY, float pivotX, float pivotY, float posX, float posY,
         float sizeX, float sizeY, float scale, float x, float y, float w, float h)
     {
@@ -38,7 +38,7 @@ public class UIRectLayoutTests
     }
 
     [Fact]
-    public void A_child_is_laid_out_in_its_parents_rectangle_and_scale()
+    public void AChildIsLaidOutInItsParentsRectangleAndScale()
     {
         using var ui = new UIFixture();
         var canvas = ui.AddCanvas();
@@ -60,7 +60,7 @@ public class UIRectLayoutTests
     [InlineData(540, 960, 0.5f, 1080, 1920)]
     [InlineData(1080, 1920, 1f, 1080, 1920)]
     [InlineData(1920, 1080, 0.5625f, 3413.3333f, 1920)]
-    public void A_scaled_canvas_makes_its_units_reference_pixels_of_the_screen_height(int width, int height, float factor, float unitsWide, float unitsHigh)
+    public void AScaledCanvasMakesItsUnitsReferencePixelsOfTheScreenHeight(int width, int height, float factor, float unitsWide, float unitsHigh)
     {
         using var ui = new UIFixture();
         ui.Test.ScreenSize = (width, height);
@@ -75,7 +75,7 @@ public class UIRectLayoutTests
     }
 
     [Fact]
-    public void A_canvas_without_a_scaler_counts_in_screen_pixels()
+    public void ACanvasWithoutAScalerCountsInScreenPixels()
     {
         using var ui = new UIFixture();
         var canvas = ui.Test.Create<Canvas>("Plain canvas");
@@ -86,7 +86,7 @@ public class UIRectLayoutTests
     }
 
     [Fact]
-    public void A_screen_size_below_one_pixel_is_ignored_with_a_warning()
+    public void AScreenSizeBelowOnePixelIsIgnoredWithAWarning()
     {
         using var ui = new UIFixture();
         using var log = Log.Capture();

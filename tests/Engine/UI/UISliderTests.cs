@@ -17,7 +17,7 @@ public class UISliderTests
     [InlineData(2f, 5f, true, 0f, 2f)]
     [InlineData(0.5f, 2.5f, true, 0.6f, 1f)]
     [InlineData(0.5f, 2.5f, true, 0.5f, 0.5f)]
-    public void The_value_stays_in_range_and_whole_when_asked(float min, float max, bool whole, float requested, float expected)
+    public void TheValueStaysInRangeAndWholeWhenAsked(float min, float max, bool whole, float requested, float expected)
     {
         using var ui = new UIFixture();
         var slider = ui.Test.Create<UISlider>("Slider");
@@ -31,7 +31,7 @@ public class UISliderTests
     }
 
     [Fact]
-    public void Changes_call_the_bindings_with_the_new_value_unless_set_without_notifying()
+    public void ChangesCallTheBindingsWithTheNewValueUnlessSetWithoutNotifying()
     {
         using var ui = new UIFixture();
         var slider = ui.Test.Create<UISlider>("Volume");
@@ -48,7 +48,7 @@ public class UISliderTests
     }
 
     [Fact]
-    public void A_value_that_is_not_a_number_is_refused_with_a_warning()
+    public void AValueThatIsNotANumberIsRefusedWithAWarning()
     {
         using var ui = new UIFixture();
         var slider = ui.Test.Create<UISlider>("Slider", s => s.Value = 0.5f);
@@ -61,7 +61,7 @@ public class UISliderTests
     }
 
     [Fact]
-    public void A_finger_drags_the_value_along_the_track_even_beyond_its_end()
+    public void AFingerDragsTheValueAlongTheTrackEvenBeyondItsEnd()
     {
         using var ui = new UIFixture();
         var canvas = ui.AddCanvas();

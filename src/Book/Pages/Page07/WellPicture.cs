@@ -42,7 +42,7 @@ internal static class WellPicture
         }
 
         var well = new Vector2(256f, 232f);
-        s.Ellipse(well, new Vector2(70f, 16f), PicturePalette.GroundShadow);
+        s.DropShadow(well, new Vector2(70f, 16f), Vector2.Zero, 4f, PicturePalette.GroundShadow);
         s.Rect(well.X - 60f, well.Y, 120f, 74f, s.Horizontal(well.X - 60f, Color.FromHex("B9B4AC"), well.X + 60f, Color.FromHex("8E8880")));
         s.Ellipse(well, new Vector2(60f, 14f), Color.FromHex("8E8880"));
         for (int row = 0; row < 3; row++)

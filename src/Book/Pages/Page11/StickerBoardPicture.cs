@@ -41,7 +41,7 @@ internal static class StickerBoardPicture
         for (int i = 0; i < 4; i++)
         {
             var pin = new Vector2(100f + i * 104f, 588f);
-            s.Circle(pin + new Vector2(2f, -3f), 8f, StickerShadow);
+            s.DropShadow(pin, new Vector2(8f), new Vector2(2f, -3f), 2.5f, StickerShadow);
             s.Circle(pin, 8f, Color.FromHex(pins[i]));
             s.Circle(pin + new Vector2(-2.5f, 2.5f), 2.5f, new Color(1f, 1f, 1f, 0.7f));
         }
@@ -61,7 +61,8 @@ internal static class StickerBoardPicture
     // off the cork by a shadow of the backing alone.
     private static void Sticker(Sketch s, Vector2 center, float size, StickerKind kind, Color color)
     {
-        StickerBacking(s, center + new Vector2(3f, -4f), size, kind, StickerShadow);
+        using (s.Blurred(3f))
+            StickerBacking(s, center + new Vector2(3f, -4f), size, kind, StickerShadow);
         StickerBacking(s, center, size, kind, PicturePalette.White);
         switch (kind)
         {

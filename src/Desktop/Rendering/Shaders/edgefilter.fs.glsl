@@ -1,55 +1,54 @@
-// A fast approximate edge filter over the finished 3D picture: where the brightness of the four
-// diagonal neighbours says an edge runs through a pixel, the pixel is blended along that edge from
-// two to four bilinear taps. Flat areas leave after five taps, so the pass stays cheap on a CPU.
+// A cheap edge filter over the finished 3D picture, sized for a CPU rasterizer: each pixel reads itself
+// and its four neighbours unfiltered; where their brightness says an edge runs through it, the pixel is
+// blended half a pixel across the edge, more the more it stands out from its neighbours. Flat areas
+// leave after those five reads.
 #version 330
-
-in vec2 fragTexCoord;
 
 uniform sampler2D texture0;
 uniform vec2 texelSize;         // 1 / the picture's size in pixels
 
 out vec4 finalColor;
 
-const float SpanMax = 8.0;
-const float ReduceScale = 1.0 / 8.0;
-const float ReduceMin = 1.0 / 128.0;
 const float EdgeThreshold = 1.0 / 8.0;
 const float EdgeThresholdMin = 1.0 / 24.0;
+const float Strength = 0.75;
+const float MinimumBlend = 0.3;      // even a long straight edge gets this much
 
 float luma(vec3 rgb)
 {
     return dot(rgb, vec3(0.299, 0.587, 0.114));
 }
 
-vec3 tap(vec2 uv)
-{
-    return texture(texture0, uv).rgb;
-}
-
 void main()
 {
-    vec2 uv = fragTexCoord;
-    vec3 middle = tap(uv);
+    // The window and the picture share their pixel grid and their bottom-left origin.
+    ivec2 at = ivec2(gl_FragCoord.xy);
+    vec3 middle = texelFetch(texture0, at, 0).rgb;
     float lumaM = luma(middle);
-    float lumaNW = luma(tap(uv + vec2(-0.5, -0.5) * texelSize));
-    float lumaNE = luma(tap(uv + vec2(0.5, -0.5) * texelSize));
-    float lumaSW = luma(tap(uv + vec2(-0.5, 0.5) * texelSize));
-    float lumaSE = luma(tap(uv + vec2(0.5, 0.5) * texelSize));
-    float lumaMin = min(lumaM, min(min(lumaNW, lumaNE), min(lumaSW, lumaSE)));
-    float lumaMax = max(lumaM, max(max(lumaNW, lumaNE), max(lumaSW, lumaSE)));
-    if (lumaMax - lumaMin < max(EdgeThresholdMin, lumaMax * EdgeThreshold))
+    float lumaN = luma(texelFetchOffset(texture0, at, 0, ivec2(0, 1)).rgb);
+    float lumaS = luma(texelFetchOffset(texture0, at, 0, ivec2(0, -1)).rgb);
+    float lumaE = luma(texelFetchOffset(texture0, at, 0, ivec2(1, 0)).rgb);
+    float lumaW = luma(texelFetchOffset(texture0, at, 0, ivec2(-1, 0)).rgb);
+    float lumaMin = min(lumaM, min(min(lumaN, lumaS), min(lumaE, lumaW)));
+    float lumaMax = max(lumaM, max(max(lumaN, lumaS), max(lumaE, lumaW)));
+    float range = lumaMax - lumaMin;
+    if (range < max(EdgeThresholdMin, lumaMax * EdgeThreshold))
     {
         finalColor = vec4(middle, 1.0);
         return;
     }
 
-    vec2 across = vec2(-((lumaNW + lumaNE) - (lumaSW + lumaSE)), (lumaNW + lumaSW) - (lumaNE + lumaSE));
-    float reduce = max((lumaNW + lumaNE + lumaSW + lumaSE) * 0.25 * ReduceScale, ReduceMin);
-    float scale = 1.0 / (min(abs(across.x), abs(across.y)) + reduce);
-    vec2 along = clamp(across * scale, vec2(-SpanMax), vec2(SpanMax)) * texelSize;
+    // An edge running sideways changes brightness up and down, and the other way round.
+    bool sideways = abs(lumaN + lumaS - 2.0 * lumaM) >= abs(lumaE + lumaW - 2.0 * lumaM);
+    float before = sideways ? lumaS : lumaW;
+    float after = sideways ? lumaN : lumaE;
+    vec2 across = sideways ? vec2(0.0, texelSize.y) : vec2(texelSize.x, 0.0);
+    if (abs(before - lumaM) >= abs(after - lumaM))
+        across = -across;
 
-    vec3 near = 0.5 * (tap(uv + along * (1.0 / 3.0 - 0.5)) + tap(uv + along * (2.0 / 3.0 - 0.5)));
-    vec3 far = near * 0.5 + 0.25 * (tap(uv - along * 0.5) + tap(uv + along * 0.5));
-    float lumaFar = luma(far);
-    finalColor = vec4(lumaFar < lumaMin || lumaFar > lumaMax ? near : far, 1.0);
+    float standsOut = clamp(abs((lumaN + lumaS + lumaE + lumaW) * 0.25 - lumaM) / range, 0.0, 1.0);
+    float amount = smoothstep(0.0, 1.0, standsOut);
+    vec2 uv = (vec2(at) + vec2(0.5)) * texelSize;
+    vec3 neighbour = textureLod(texture0, uv + across * 0.5, 0.0).rgb;
+    finalColor = vec4(mix(middle, neighbour, max(amount * amount * Strength, MinimumBlend)), 1.0);
 }

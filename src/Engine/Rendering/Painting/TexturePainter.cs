@@ -5,7 +5,6 @@
 // SkiaSharp rasterizes; it is named only in this folder.
 
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -41,14 +40,7 @@ public sealed class TexturePainter : IDisposable
         Texture = texture;
         _bitmap = new SKBitmap(new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         _pixmap = _bitmap.PeekPixels();
-        var canvasPixels = CanvasPixels;
-        texture.Pixels.CopyTo(canvasPixels);
-        for (int i = 0; i < canvasPixels.Length; i++)
-        {
-            ref var p = ref canvasPixels[i];
-            if (p.A != 255)
-                p = new Color32(Premultiply(p.R, p.A), Premultiply(p.G, p.A), Premultiply(p.B, p.A), p.A);
-        }
+        PremultipliedPixels.CopyIn(texture.Pixels, CanvasPixels);
         _bitmap.NotifyPixelsChanged();
         _canvas = new SKCanvas(_bitmap);
     }
@@ -68,14 +60,14 @@ public sealed class TexturePainter : IDisposable
             _shadow = value;
             _shadowFilter?.Dispose();
             _shadowFilter = value is { } s && s.Color.A > 0f
-                ? SKImageFilter.CreateDropShadow(s.Offset.X, s.Offset.Y, Sigma(s.Blur), Sigma(s.Blur), ToSkia(s.Color))
+                ? SKImageFilter.CreateDropShadow(s.Offset.X, s.Offset.Y, Sigma(s.Blur), Sigma(s.Blur), SkiaConversions.ToSkia(s.Color))
                 : null;
         }
     }
 
     /// <summary>
-    /// While above zero, shapes are painted with their edges faded over about this many pixels each way, for
-    /// shadows and glows painted as shapes of their own. Text keeps sharp edges.
+    /// While above zero, shapes and text are painted with their edges faded over about this many pixels each way,
+    /// for shadows and glows painted as shapes of their own.
     /// </summary>
     public float EdgeBlur
     {
@@ -87,7 +79,7 @@ public sealed class TexturePainter : IDisposable
                 return;
             _edgeBlur = value;
             _edgeBlurFilter?.Dispose();
-            _edgeBlurFilter = value > 0f ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, value / BlurReachPerSigma) : null;
+            _edgeBlurFilter = value > 0f ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Sigma(value)) : null;
         }
     }
 
@@ -97,7 +89,7 @@ public sealed class TexturePainter : IDisposable
     /// </summary>
     public void Clear(Color color)
     {
-        _canvas.Clear(ToSkia(color));
+        _canvas.Clear(SkiaConversions.ToSkia(color));
         _transparentColor = Color32.FromColor(color) with { A = 0 };
     }
 
@@ -113,7 +105,7 @@ public sealed class TexturePainter : IDisposable
         if (!(rect.Width > 0f && rect.Height > 0f))
             return;
         Prepare(brush, SKPaintStyle.Fill, 0f);
-        _canvas.DrawRect(ToSkia(rect), _paint);
+        _canvas.DrawRect(SkiaConversions.ToSkia(rect), _paint);
     }
 
     public void FillRoundedRect(Rect rect, float radius, Brush brush)
@@ -122,7 +114,7 @@ public sealed class TexturePainter : IDisposable
             return;
         radius = Math.Clamp(radius, 0f, MathF.Min(rect.Width, rect.Height) * 0.5f);
         Prepare(brush, SKPaintStyle.Fill, 0f);
-        _canvas.DrawRoundRect(ToSkia(rect), radius, radius, _paint);
+        _canvas.DrawRoundRect(SkiaConversions.ToSkia(rect), radius, radius, _paint);
     }
 
     public void FillCircle(Vector2 center, float radius, Brush brush)
@@ -253,10 +245,10 @@ public sealed class TexturePainter : IDisposable
         var place = SKMatrix.CreateTranslation(origin.X, origin.Y)
             .PreConcat(SKMatrix.CreateRotation(rotation))
             .PreConcat(SKMatrix.CreateScale(1f, -1f));
-        Prepare(brush, outline > 0f ? SKPaintStyle.Stroke : SKPaintStyle.Fill, outline, blurEdges: false, shaderSpace: place);
+        Prepare(brush, outline > 0f ? SKPaintStyle.Stroke : SKPaintStyle.Fill, outline, shaderSpace: place);
         _canvas.Save();
         _canvas.Concat(in place);
-        _canvas.DrawText(text, 0f, 0f, ToSkia(align), _font, _paint);
+        _canvas.DrawText(text, 0f, 0f, SkiaConversions.ToSkia(align), _font, _paint);
         _canvas.Restore();
         // The shader made for this line's own space must not serve the next shape.
         ReleaseShader();
@@ -267,58 +259,18 @@ public sealed class TexturePainter : IDisposable
     /// subtle) with soft blotches about <paramref name="cellSize"/> pixels wide over fine speckle. The same
     /// seed gives the same grain; transparency is kept.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddGrain(float strength, float cellSize = 6f, int seed = 0)
     {
         _canvas.Flush();
-        var pixels = CanvasPixels;
-        cellSize = MathF.Max(cellSize, 1f);
-        float inverseCell = 1f / cellSize;
-        int speckleSeed = seed ^ 0x5f3759df;
-        for (int y = 0; y < Height; y++)
-        {
-            float cy = y * inverseCell;
-            int cellY = (int)MathF.Floor(cy);
-            float fy = ValueNoise.Fade(cy - cellY);
-            int cellX = int.MinValue;
-            float left = 0f, right = 0f;
-            for (int x = 0; x < Width; x++)
-            {
-                ref var pixel = ref pixels[y * Width + x];
-                if (pixel.A == 0)
-                    continue;
-                float cx = x * inverseCell;
-                int cell = (int)MathF.Floor(cx);
-                if (cell != cellX)
-                {
-                    // The lattice values change once per cell: fetch the two columns around it.
-                    cellX = cell;
-                    left = ValueNoise.Lerp(ValueNoise.Hash(cell, cellY, seed), ValueNoise.Hash(cell, cellY + 1, seed), fy);
-                    right = ValueNoise.Lerp(ValueNoise.Hash(cell + 1, cellY, seed), ValueNoise.Hash(cell + 1, cellY + 1, seed), fy);
-                }
-                float blotch = ValueNoise.Lerp(left, right, ValueNoise.Fade(cx - cell));
-                float speckle = ValueNoise.Hash(x, y, speckleSeed);
-                float factor = 1f + strength * (2f * (0.65f * blotch + 0.35f * speckle) - 1f);
-                // Premultiplied channels never exceed their pixel's opacity.
-                pixel = new Color32(Scale(pixel.R, factor, pixel.A), Scale(pixel.G, factor, pixel.A), Scale(pixel.B, factor, pixel.A), pixel.A);
-            }
-        }
+        PaperGrain.Apply(CanvasPixels, Width, Height, strength, cellSize, seed);
         _bitmap.NotifyPixelsChanged();
     }
 
     /// <summary>Copies the painting into the texture (straight alpha, bottom row first) and marks it changed for upload.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Apply()
     {
         _canvas.Flush();
-        var pixels = Texture.PixelStore.AsSpan();
-        CanvasPixels.CopyTo(pixels);
-        for (int i = 0; i < pixels.Length; i++)
-        {
-            ref var p = ref pixels[i];
-            if (p.A != 255)
-                p = p.A == 0 ? _transparentColor : new Color32(Unpremultiply(p.R, p.A), Unpremultiply(p.G, p.A), Unpremultiply(p.B, p.A), p.A);
-        }
+        PremultipliedPixels.CopyOut(CanvasPixels, Texture.PixelStore, _transparentColor);
         Texture.Apply();
     }
 
@@ -338,29 +290,29 @@ public sealed class TexturePainter : IDisposable
     // row), so coordinates need no flip and pixels copy straight across; the canvas holds them premultiplied.
     private Span<Color32> CanvasPixels => MemoryMarshal.Cast<byte, Color32>(_pixmap.GetPixelSpan());
 
-    private void Prepare(Brush brush, SKPaintStyle style, float strokeWidth, bool shadow = true, bool blurEdges = true, SKMatrix? shaderSpace = null)
+    private void Prepare(Brush brush, SKPaintStyle style, float strokeWidth, bool shadow = true, SKMatrix? shaderSpace = null)
     {
         _paint.Style = style;
         _paint.StrokeWidth = strokeWidth;
         _paint.ImageFilter = shadow ? _shadowFilter : null;
-        _paint.MaskFilter = blurEdges ? _edgeBlurFilter : null;
+        _paint.MaskFilter = _edgeBlurFilter;
         if (brush.IsSolid)
         {
             _paint.Shader = null;
-            _paint.Color = ToSkia(brush.StartColor);
+            _paint.Color = SkiaConversions.ToSkia(brush.StartColor);
             return;
         }
         _paint.Color = SKColors.Black;
         if (shaderSpace is { } space)
         {
             ReleaseShader();
-            _shader = MakeShader(brush, space.TryInvert(out var inverse) ? inverse : SKMatrix.Identity);
+            _shader = SkiaConversions.Shader(brush, space.TryInvert(out var inverse) ? inverse : SKMatrix.Identity);
         }
         else if (_shader == null || !_shaderBrush.Equals(brush))
         {
             // A brush used for several shapes in a row (a backdrop, the camera feed's wall) keeps its shader.
             ReleaseShader();
-            _shader = MakeShader(brush, SKMatrix.Identity);
+            _shader = SkiaConversions.Shader(brush, SKMatrix.Identity);
             _shaderBrush = brush;
         }
         _paint.Shader = _shader;
@@ -380,41 +332,5 @@ public sealed class TexturePainter : IDisposable
         _font.Size = size;
     }
 
-    // Gradients blend as if premultiplied: a transparent end takes the other end's colour, so a fade to
-    // nothing never passes through grey.
-    private static SKShader MakeShader(Brush brush, SKMatrix local)
-    {
-        var from = brush.StartColor;
-        var to = brush.EndColor;
-        if (from.A <= 0f) from = to.WithAlpha(0f);
-        if (to.A <= 0f) to = from.WithAlpha(0f);
-        SKColor[] colors = [ToSkia(from), ToSkia(to)];
-        var start = new SKPoint(brush.Start.X, brush.Start.Y);
-        if (brush.IsRadial)
-            return SKShader.CreateRadialGradient(start, brush.Radius, colors, null, SKShaderTileMode.Clamp, local);
-        return SKShader.CreateLinearGradient(start, new SKPoint(brush.End.X, brush.End.Y), colors, null, SKShaderTileMode.Clamp, local);
-    }
-
     private static float Sigma(float blur) => MathF.Max(blur, 0f) / BlurReachPerSigma;
-
-    private static SKColor ToSkia(Color c)
-    {
-        var b = Color32.FromColor(c);
-        return new SKColor(b.R, b.G, b.B, b.A);
-    }
-
-    private static SKRect ToSkia(Rect r) => new(r.XMin, r.YMin, r.XMax, r.YMax);
-
-    private static SKTextAlign ToSkia(TextAlignment align) => align switch
-    {
-        TextAlignment.Center => SKTextAlign.Center,
-        TextAlignment.Right => SKTextAlign.Right,
-        _ => SKTextAlign.Left,
-    };
-
-    private static byte Premultiply(byte channel, byte alpha) => (byte)((channel * alpha + 127) / 255);
-
-    private static byte Unpremultiply(byte channel, byte alpha) => (byte)Math.Min((channel * 255 + alpha / 2) / alpha, 255);
-
-    private static byte Scale(byte channel, float factor, byte limit) => (byte)Math.Clamp((int)(channel * factor + 0.5f), 0, (int)limit);
 }

@@ -8,7 +8,7 @@ namespace Tindlewick.Engine.Tests.Rendering;
 public class BoundsTests
 {
     [Fact]
-    public void Corners_size_and_containment_agree()
+    public void CornersSizeAndContainmentAgree()
     {
         var box = Bounds.FromMinMax(new Vector3(2, 1, 3), new Vector3(-2, -1, 0));
         Assert.Equal(new Vector3(0, 0, 1.5f), box.Center);
@@ -21,7 +21,7 @@ public class BoundsTests
     }
 
     [Fact]
-    public void Encapsulating_grows_just_enough()
+    public void EncapsulatingGrowsJustEnough()
     {
         var box = new Bounds(Vector3.Zero, Vector3.One)
             .Encapsulate(new Vector3(3, 0, 0))
@@ -31,7 +31,7 @@ public class BoundsTests
     }
 
     [Fact]
-    public void Transformed_bounds_hold_every_transformed_corner_tightly()
+    public void TransformedBoundsHoldEveryTransformedCornerTightly()
     {
         var box = new Bounds(new Vector3(1, 0, 0), new Vector3(2, 4, 6));
         var transform = Matrix4x4.CreateFromYawPitchRoll(0.7f, 0.3f, -0.4f) * Matrix4x4.CreateTranslation(5, 6, 7);

@@ -8,7 +8,7 @@ namespace Tindlewick.Engine.Tests.Rendering;
 public class SpriteTests
 {
     [Fact]
-    public void A_sprite_knows_its_world_size_and_texture_rectangle()
+    public void ASpriteKnowsItsWorldSizeAndTextureRectangle()
     {
         var texture = new Texture(256, 128, "atlas");
         var sprite = new Sprite(texture, new Rect(64, 32, 128, 64), new Vector2(0.5f, 0f), pixelsPerUnit: 64f, SpriteBorder.All(16));
@@ -28,7 +28,7 @@ public class SpriteTests
     [InlineData(-1, 0, 64, 64, 0)]
     [InlineData(0, 0, 0, 64, 0)]
     [InlineData(0, 0, 64, 64, 33)]
-    public void Rectangles_and_borders_that_do_not_fit_are_refused(float x, float y, float width, float height, float border)
+    public void RectanglesAndBordersThatDoNotFitAreRefused(float x, float y, float width, float height, float border)
     {
         var texture = new Texture(256, 128);
         Assert.Throws<ArgumentOutOfRangeException>(() =>

@@ -10,7 +10,7 @@ public class TextureTests
     private static readonly Color32 Blue = new(0, 0, 255);
 
     [Fact]
-    public void Pixels_run_row_by_row_from_the_bottom_left()
+    public void PixelsRunRowByRowFromTheBottomLeft()
     {
         var texture = new Texture(3, 2);
         texture.SetPixel(1, 0, Red);
@@ -28,7 +28,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void Only_apply_and_changes_to_the_gpu_copy_move_the_version()
+    public void OnlyApplyAndChangesToTheGpuCopyMoveTheVersion()
     {
         var texture = new Texture(4, 4);
         int version = texture.Version;
@@ -53,7 +53,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void Reading_or_writing_outside_the_picture_throws()
+    public void ReadingOrWritingOutsideThePictureThrows()
     {
         var texture = new Texture(4, 2, "sky");
         Assert.Throws<ArgumentOutOfRangeException>(() => texture.GetPixel(4, 0));
@@ -70,7 +70,7 @@ public class TextureTests
     [InlineData(WrapMode.Repeat, 1.75f, false)]
     [InlineData(WrapMode.Mirror, 1.25f, false)]
     [InlineData(WrapMode.Mirror, 1.75f, true)]
-    public void Point_sampling_follows_the_wrap_mode(WrapMode wrap, float u, bool expectRed)
+    public void PointSamplingFollowsTheWrapMode(WrapMode wrap, float u, bool expectRed)
     {
         // Two pixels: red on the left, blue on the right.
         var texture = new Texture(2, 1) { FilterMode = FilterMode.Point, WrapMode = wrap };
@@ -79,7 +79,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void Bilinear_sampling_blends_neighbours_without_darkening_towards_transparent_ones()
+    public void BilinearSamplingBlendsNeighboursWithoutDarkeningTowardsTransparentOnes()
     {
         var texture = new Texture(2, 1);
         texture.SetPixels([Red, Blue]);
@@ -92,7 +92,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void Resize_scales_the_picture_and_reinitialize_clears_it()
+    public void ResizeScalesThePictureAndReinitializeClearsIt()
     {
         var texture = new Texture(2, 2);
         texture.SetPixels([Red, Blue, Blue, Red]);
@@ -110,7 +110,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void Byte_colours_convert_exactly_to_colours_and_back()
+    public void ByteColoursConvertExactlyToColoursAndBack()
     {
         for (int v = 0; v < 256; v++)
         {

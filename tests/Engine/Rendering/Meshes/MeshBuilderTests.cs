@@ -54,7 +54,7 @@ public class MeshBuilderTests
 
     [Theory]
     [MemberData(nameof(ShapeNames))]
-    public void Every_triangle_faces_outward_and_agrees_with_its_vertex_normals(string name)
+    public void EveryTriangleFacesOutwardAndAgreesWithItsVertexNormals(string name)
     {
         var shape = Shapes[name];
         var mesh = shape.Build();
@@ -74,7 +74,7 @@ public class MeshBuilderTests
 
     [Theory]
     [MemberData(nameof(ShapeNames))]
-    public void Vertex_data_is_well_formed_and_bounds_match_the_size(string name)
+    public void VertexDataIsWellFormedAndBoundsMatchTheSize(string name)
     {
         var shape = Shapes[name];
         var mesh = shape.Build();
@@ -94,7 +94,7 @@ public class MeshBuilderTests
 
     [Theory]
     [MemberData(nameof(ClosedShapeNames))]
-    public void Solids_are_closed_and_enclose_their_volume(string name)
+    public void SolidsAreClosedAndEncloseTheirVolume(string name)
     {
         var shape = Shapes[name];
         var mesh = shape.Build();
@@ -105,7 +105,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Quad_faces_a_camera_looking_along_plus_z_with_its_picture_upright()
+    public void QuadFacesACameraLookingAlongPlusZWithItsPictureUpright()
     {
         var mesh = MeshBuilder.Quad(2f, 1f);
         Assert.All(mesh.Normals.ToArray(), n => Assert.Equal(-Vector3.UnitZ, n));
@@ -114,7 +114,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Plane_faces_up_with_its_picture_upright_when_seen_from_above_with_plus_z_up()
+    public void PlaneFacesUpWithItsPictureUprightWhenSeenFromAboveWithPlusZUp()
     {
         var mesh = MeshBuilder.Plane(2f, 4f, 3);
         Assert.Equal(16, mesh.VertexCount);
@@ -127,7 +127,7 @@ public class MeshBuilderTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Extrusion_of_a_concave_outline_has_caps_of_its_area_in_either_direction(bool clockwise)
+    public void ExtrusionOfAConcaveOutlineHasCapsOfItsAreaInEitherDirection(bool clockwise)
     {
         var outline = clockwise ? LShape.Reverse().ToArray() : LShape;
         var mesh = MeshBuilder.Extrusion(outline, 0.5f);
@@ -137,7 +137,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Extrusion_triangulates_a_star_and_drops_collinear_and_repeated_points()
+    public void ExtrusionTriangulatesAStarAndDropsCollinearAndRepeatedPoints()
     {
         var star = new List<Vector2>();
         for (int i = 0; i < 10; i++)
@@ -156,7 +156,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Lathe_keeps_a_hard_edge_at_a_brim_and_shades_a_gentle_curve_smoothly()
+    public void LatheKeepsAHardEdgeAtABrimAndShadesAGentleCurveSmoothly()
     {
         var hat = MeshBuilder.Lathe(HatProfile, 12);
         var brimRim = hat.Normals.ToArray().Where((_, i) => hat.Positions[i] == new Vector3(1, 0, 0)).ToArray();
@@ -170,7 +170,7 @@ public class MeshBuilderTests
     [Theory]
     [InlineData(1)]
     [InlineData(0)]
-    public void Lathe_rejects_profiles_without_a_surface(int points)
+    public void LatheRejectsProfilesWithoutASurface(int points)
     {
         var profile = Enumerable.Repeat(new Vector2(1, 1), points).ToArray();
         Assert.Throws<ArgumentException>(() => MeshBuilder.Lathe(profile));
@@ -178,7 +178,7 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void Builders_reject_sizes_that_are_not_positive()
+    public void BuildersRejectSizesThatAreNotPositive()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => MeshBuilder.Box(new Vector3(1, 0, 1)));
         Assert.Throws<ArgumentOutOfRangeException>(() => MeshBuilder.Sphere(-1f));

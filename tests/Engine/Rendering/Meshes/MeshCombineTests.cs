@@ -8,7 +8,7 @@ namespace Tindlewick.Engine.Tests.Rendering;
 public class MeshCombineTests
 {
     [Fact]
-    public void Parts_keep_their_own_colours_and_uncoloured_parts_turn_white()
+    public void PartsKeepTheirOwnColoursAndUncolouredPartsTurnWhite()
     {
         var box = MeshBuilder.Box(Vector3.One);
         var tinted = new Mesh("tinted");
@@ -31,14 +31,14 @@ public class MeshCombineTests
     }
 
     [Fact]
-    public void Parts_without_any_colour_give_a_mesh_without_colours()
+    public void PartsWithoutAnyColourGiveAMeshWithoutColours()
     {
         var combined = MeshBuilder.Combine("plain", MeshPart.At(MeshBuilder.Quad(1, 1), Vector3.UnitX));
         Assert.False(combined.HasColors);
     }
 
     [Fact]
-    public void A_mirrored_part_still_faces_outward()
+    public void AMirroredPartStillFacesOutward()
     {
         var cone = MeshBuilder.Cone(0.5f, 1f, 12);
         var combined = MeshBuilder.Combine("pair",
@@ -50,7 +50,7 @@ public class MeshCombineTests
     }
 
     [Fact]
-    public void Normals_turn_with_the_part_and_stay_perpendicular_under_uneven_scale()
+    public void NormalsTurnWithThePartAndStayPerpendicularUnderUnevenScale()
     {
         var quarterTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
         var turned = MeshBuilder.Combine("turned", MeshPart.At(MeshBuilder.Quad(1, 1), Vector3.Zero, quarterTurn, Vector3.One));
@@ -67,7 +67,7 @@ public class MeshCombineTests
     }
 
     [Fact]
-    public void Too_many_vertices_for_16_bit_indices_are_refused()
+    public void TooManyVerticesFor16BitIndicesAreRefused()
     {
         var sphere = MeshBuilder.Sphere(1f, 128, 64);
         var parts = Enumerable.Repeat(MeshPart.At(sphere, Vector3.Zero), Mesh.MaxVertices / sphere.VertexCount + 1).ToArray();

@@ -31,7 +31,7 @@ public class MeshTests
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void Every_change_moves_the_version(string change)
+    public void EveryChangeMovesTheVersion(string change)
     {
         var mesh = Triangle();
         int before = mesh.Version;
@@ -40,7 +40,7 @@ public class MeshTests
     }
 
     [Fact]
-    public void Rejected_data_leaves_the_mesh_as_it_was()
+    public void RejectedDataLeavesTheMeshAsItWas()
     {
         var mesh = Triangle();
         int version = mesh.Version;
@@ -55,7 +55,7 @@ public class MeshTests
     }
 
     [Fact]
-    public void Recalculated_normals_weight_each_face_by_its_area()
+    public void RecalculatedNormalsWeightEachFaceByItsArea()
     {
         // Vertex 0 is shared by a triangle of area 1.5 facing -Z and one of area 0.5 facing -X:
         // the larger face pulls its normal three times as hard.
@@ -67,7 +67,7 @@ public class MeshTests
     }
 
     [Fact]
-    public void Recalculated_normals_keep_the_hard_edges_of_split_vertices()
+    public void RecalculatedNormalsKeepTheHardEdgesOfSplitVertices()
     {
         var box = MeshBuilder.Box(new Vector3(1, 2, 3));
         var built = box.Normals.ToArray();
@@ -77,7 +77,7 @@ public class MeshTests
     }
 
     [Fact]
-    public void Bounds_follow_moved_vertices_and_colours_can_be_removed()
+    public void BoundsFollowMovedVerticesAndColoursCanBeRemoved()
     {
         var mesh = Triangle();
         mesh.SetPositions([new(-1, 0, 0), new(0, 4, 0), new(1, 0, 2)]);

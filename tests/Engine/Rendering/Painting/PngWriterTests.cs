@@ -9,7 +9,7 @@ namespace Tindlewick.Engine.Tests.Rendering;
 public class PngWriterTests
 {
     [Fact]
-    public void The_file_holds_the_pixels_top_row_first_in_checksummed_chunks()
+    public void TheFileHoldsThePixelsTopRowFirstInChecksummedChunks()
     {
         var texture = new Texture(3, 2);
         texture.SetPixels([new(1, 2, 3, 4), new(5, 6, 7, 8), new(9, 10, 11, 12), new(13, 14, 15, 16), new(17, 18, 19, 20), new(21, 22, 23, 24)]);

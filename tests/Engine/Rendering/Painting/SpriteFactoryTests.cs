@@ -11,7 +11,7 @@ public class SpriteFactoryTests
 
     [Theory]
     [MemberData(nameof(Icons))]
-    public void Icons_are_white_soft_edged_and_inside_their_square(IconKind kind)
+    public void IconsAreWhiteSoftEdgedAndInsideTheirSquare(IconKind kind)
     {
         var sprite = SpriteFactory.Icon(kind, 96);
         var texture = sprite.Texture;
@@ -31,7 +31,7 @@ public class SpriteFactoryTests
     }
 
     [Fact]
-    public void Icons_differ_from_each_other_and_the_arrows_mirror_each_other()
+    public void IconsDifferFromEachOtherAndTheArrowsMirrorEachOther()
     {
         var kinds = Enum.GetValues<IconKind>();
         var alphas = kinds.Select(k => SpriteFactory.Icon(k, 64).Texture.Pixels.ToArray().Select(p => (int)p.A).ToArray()).ToArray();
@@ -53,7 +53,7 @@ public class SpriteFactoryTests
     }
 
     [Fact]
-    public void A_panel_is_sliced_around_its_corners_with_its_shadow_below()
+    public void APanelIsSlicedAroundItsCornersWithItsShadowBelow()
     {
         const int radius = 40;
         var sprite = SpriteFactory.RoundedPanel(radius);
@@ -75,7 +75,7 @@ public class SpriteFactoryTests
     }
 
     [Fact]
-    public void Buttons_have_a_darker_lip_and_the_round_one_is_not_sliced()
+    public void ButtonsHaveADarkerLipAndTheRoundOneIsNotSliced()
     {
         var button = SpriteFactory.Button(40).Texture;
         int middle = button.Width / 2, bottom = SpriteFactory.ShadowMargin;

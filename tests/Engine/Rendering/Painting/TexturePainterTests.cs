@@ -47,7 +47,7 @@ public class TexturePainterTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Shapes_cover_their_area_with_soft_edges(string shape, float area)
+    public void ShapesCoverTheirAreaWithSoftEdges(string shape, float area)
     {
         var (texture, painter) = Canvas();
         Paint(painter, shape);
@@ -58,7 +58,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void A_rectangle_covers_edge_pixels_by_exactly_the_part_inside()
+    public void ARectangleCoversEdgePixelsByExactlyThePartInside()
     {
         var (texture, painter) = Canvas(8, 8);
         painter.FillRect(new Rect(1.5f, 1.25f, 3f, 2f), Color.White);
@@ -73,7 +73,7 @@ public class TexturePainterTests
     [Theory]
     [InlineData(FillRule.NonZero, true)]
     [InlineData(FillRule.EvenOdd, false)]
-    public void The_fill_rule_decides_whether_a_self_crossing_star_has_a_hole(FillRule rule, bool centreFilled)
+    public void TheFillRuleDecidesWhetherASelfCrossingStarHasAHole(FillRule rule, bool centreFilled)
     {
         var (texture, painter) = Canvas(100, 100);
         var star = new Vector2[5];
@@ -89,7 +89,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void Nested_outlines_cut_holes_under_even_odd_whichever_way_they_run()
+    public void NestedOutlinesCutHolesUnderEvenOddWhicheverWayTheyRun()
     {
         var (texture, painter) = Canvas(100, 100);
         var path = new ShapePath().AddCircle(new Vector2(50, 50), 40f).AddCircle(new Vector2(50, 50), 20f);
@@ -104,8 +104,23 @@ public class TexturePainterTests
         Assert.Equal(255, texture.GetPixel(50, 50).A);
     }
 
+    [Theory]
+    [InlineData(MathF.PI, true)]
+    [InlineData(-MathF.PI, false)]
+    public void An_arc_turns_counter_clockwise_towards_a_larger_angle_and_clockwise_towards_a_smaller(float toAngle, bool upperHalf)
+    {
+        var (texture, painter) = Canvas(100, 100);
+        var center = new Vector2(50f, 50f);
+        painter.FillPath(new ShapePath().MoveTo(center).ArcTo(center, 40f, 0f, toAngle).Close(), Color.White);
+        painter.Apply();
+
+        Assert.Equal(upperHalf ? 255 : 0, texture.GetPixel(50, 80).A);
+        Assert.Equal(upperHalf ? 0 : 255, texture.GetPixel(50, 20).A);
+        Assert.Equal(MathF.PI * 40f * 40f / 2f, PainterChecks.CoveredArea(texture), 30f);
+    }
+
     [Fact]
-    public void Translucent_paint_blends_source_over_and_reaches_the_texture_when_applied()
+    public void TranslucentPaintBlendsSourceOverAndReachesTheTextureWhenApplied()
     {
         var texture = new Texture(3, 1);
         texture.SetPixels([new Color32(0, 0, 255), Color32.Clear, new Color32(0, 0, 255, 128)]);
@@ -126,7 +141,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void Overlapping_parts_of_one_stroke_paint_once()
+    public void OverlappingPartsOfOneStrokePaintOnce()
     {
         var (texture, painter) = Canvas(64, 64);
         painter.DrawPolyline([new(10, 10), new(50, 10), new(50, 50), new(10, 50)], 8f, new Color(1f, 1f, 1f, 0.5f), closed: true);
@@ -137,7 +152,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void Gradients_run_between_their_ends_and_fade_to_transparent_without_darkening()
+    public void GradientsRunBetweenTheirEndsAndFadeToTransparentWithoutDarkening()
     {
         var (texture, painter) = Canvas(4, 100);
         painter.Fill(Brush.Vertical(0f, Color.Red, 100f, Color.Blue));
@@ -161,7 +176,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void A_soft_shadow_falls_blurred_and_offset_beneath_the_shape()
+    public void ASoftShadowFallsBlurredAndOffsetBeneathTheShape()
     {
         var (texture, painter) = Canvas(128, 128);
         painter.Shadow = new SoftShadow(new Vector2(0f, -12f), 9f, Color.Black);
@@ -181,7 +196,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void Blurred_edges_fade_both_ways_around_the_shape_and_end_with_the_setting()
+    public void BlurredEdgesFadeBothWaysAroundTheShapeAndEndWithTheSetting()
     {
         var (texture, painter) = Canvas(128, 64);
         painter.EdgeBlur = 8f;
@@ -198,7 +213,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void Shapes_off_the_canvas_are_clipped_and_bad_coordinates_paint_nothing()
+    public void ShapesOffTheCanvasAreClippedAndBadCoordinatesPaintNothing()
     {
         var (texture, painter) = Canvas(64, 64);
         painter.FillCircle(new Vector2(0f, 0f), 20f, Color.White);
@@ -215,7 +230,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void A_large_polygon_crossing_the_canvas_is_filled_where_it_overlaps()
+    public void ALargePolygonCrossingTheCanvasIsFilledWhereItOverlaps()
     {
         var (texture, painter) = Canvas(64, 64);
         painter.FillPolygon([new(-1000, -1000), new(1000, -1000), new(32, 1000)], Color.White);
@@ -225,7 +240,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void Grain_is_repeatable_keeps_transparency_and_stays_within_its_strength()
+    public void GrainIsRepeatableKeepsTransparencyAndStaysWithinItsStrength()
     {
         Texture Grained(int seed)
         {
@@ -246,7 +261,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void Text_stands_upright_on_its_baseline_within_its_measured_width()
+    public void TextStandsUprightOnItsBaselineWithinItsMeasuredWidth()
     {
         var font = PaintFont.FromBytes(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Andika-Regular.ttf")), "Andika");
         var (texture, painter) = Canvas(160, 64);
@@ -266,7 +281,7 @@ public class TexturePainterTests
     }
 
     [Fact]
-    public void Bytes_that_are_not_a_font_are_refused_with_the_name()
+    public void BytesThatAreNotAFontAreRefusedWithTheName()
     {
         var error = Assert.Throws<ArgumentException>(() => PaintFont.FromBytes([1, 2, 3, 4], "broken.ttf"));
         Assert.Contains("broken.ttf", error.Message);
