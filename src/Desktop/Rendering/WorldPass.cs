@@ -120,14 +120,16 @@ public sealed class WorldPass
 
     private void DrawMesh(in WorldDrawItem item, long frame)
     {
-        if (!meshes.TryGet(item.Mesh!, frame, out var gpu))
+        var mesh = item.Mesh!;
+        int part = mesh.SubMeshForSlot(item.Slot);
+        if (!meshes.TryGet(mesh, part, frame, out var gpu))
             return;
         var picture = item.Material.MainTexture;
         var texture = picture is not null ? textures.Get(picture, frame) : WhiteTexture;
         state.SetCulling(true, mirrored: item.World.GetDeterminant() < 0f);
         shader.Draw(gpu, item.Material, texture, item.World);
         MeshDraws++;
-        Triangles += item.Mesh!.TriangleCount;
+        Triangles += mesh.GetSubMesh(part).IndexCount / 3;
     }
 
     private static Texture2D WhiteTexture => new()

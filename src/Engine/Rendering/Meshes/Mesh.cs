@@ -10,7 +10,13 @@ using System.Numerics;
 
 namespace Tindlewick.Engine;
 
-/// <summary>Positions, normals, texture coordinates, optional vertex colours and 16-bit triangle indices.</summary>
+/// <summary>A run of a mesh's indices drawn with one material: <paramref name="IndexCount"/> indices from <paramref name="IndexStart"/>, whole triangles.</summary>
+public readonly record struct SubMesh(int IndexStart, int IndexCount);
+
+/// <summary>
+/// Positions, normals, texture coordinates, optional vertex colours and 16-bit triangle indices, split into
+/// sub-meshes: a renderer's material slot i draws sub-mesh i (see <see cref="SubMeshForSlot"/>).
+/// </summary>
 public sealed class Mesh
 {
     /// <summary>The most vertices a mesh can index with 16-bit indices.</summary>
@@ -21,6 +27,7 @@ public sealed class Mesh
     private Vector2[] _uvs = [];
     private Color[]? _colors;
     private ushort[] _indices = [];
+    private SubMesh[] _subMeshes = [];
 
     public Mesh(string name = "")
     {
@@ -49,6 +56,43 @@ public sealed class Mesh
     public bool HasColors => _colors is not null;
     public ReadOnlySpan<ushort> Indices => _indices;
 
+    /// <summary>How many sub-meshes the triangles are split into; 1 (the whole mesh) unless <see cref="SetSubMeshes"/> split them.</summary>
+    public int SubMeshCount => _subMeshes.Length == 0 ? 1 : _subMeshes.Length;
+
+    /// <summary>Sub-mesh <paramref name="index"/>; with one sub-mesh, all the indices.</summary>
+    public SubMesh GetSubMesh(int index)
+    {
+        if (_subMeshes.Length == 0)
+        {
+            if (index != 0) throw new ArgumentOutOfRangeException(nameof(index), index, "The mesh is one sub-mesh.");
+            return new SubMesh(0, _indices.Length);
+        }
+        return _subMeshes[index];
+    }
+
+    /// <summary>
+    /// The sub-mesh a renderer's material slot draws: slot i draws sub-mesh i, and slots past the last one
+    /// draw the last again. A mesh of one sub-mesh is drawn whole by every slot.
+    /// </summary>
+    public int SubMeshForSlot(int slot) => Math.Clamp(slot, 0, SubMeshCount - 1);
+
+    /// <summary>
+    /// Splits the triangles into sub-meshes, in slot order; an empty span makes the mesh one sub-mesh again.
+    /// Each must be whole triangles within the indices; they may leave triangles out or share them. Throws on a
+    /// run that is not, leaving the mesh as it was. Replacing the indices makes the mesh one sub-mesh again.
+    /// </summary>
+    public void SetSubMeshes(ReadOnlySpan<SubMesh> subMeshes)
+    {
+        foreach (var part in subMeshes)
+        {
+            if (part.IndexStart < 0 || part.IndexCount < 0 || part.IndexStart % 3 != 0 || part.IndexCount % 3 != 0
+                || part.IndexStart + part.IndexCount > _indices.Length)
+                throw new ArgumentException($"Sub-mesh {part} is not whole triangles within the mesh's {_indices.Length} indices.", nameof(subMeshes));
+        }
+        _subMeshes = subMeshes.ToArray();
+        Version++;
+    }
+
     /// <summary>
     /// Replaces all the data. <paramref name="normals"/> may be empty (they are then recalculated),
     /// <paramref name="uvs"/> may be empty (all zero) and <paramref name="colors"/> may be empty (no colours);
@@ -69,6 +113,7 @@ public sealed class Mesh
         _uvs = uvs.IsEmpty ? new Vector2[positions.Length] : uvs.ToArray();
         _colors = colors.IsEmpty ? null : colors.ToArray();
         _indices = indices.ToArray();
+        _subMeshes = [];
         if (normals.IsEmpty)
         {
             _normals = new Vector3[positions.Length];
@@ -126,6 +171,7 @@ public sealed class Mesh
     {
         ValidateIndices(indices, VertexCount);
         _indices = indices.ToArray();
+        _subMeshes = [];
         Version++;
     }
 
