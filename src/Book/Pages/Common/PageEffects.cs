@@ -33,12 +33,16 @@ internal static class PageEffects
         return template;
     }
 
-    /// <summary>A hidden burst under <paramref name="parent"/> that plays each time it is shown and hides itself when done.</summary>
-    public static SceneObject HiddenBurst(SceneObject parent, string name, Burst burst)
+    /// <summary>
+    /// A hidden burst under <paramref name="parent"/> that plays each time it is shown and hides itself when done,
+    /// unless it <paramref name="staysShown"/> (for a burst that is always restarted by hiding and showing it, so
+    /// that the restart is all it costs).
+    /// </summary>
+    public static SceneObject HiddenBurst(SceneObject parent, string name, Burst burst, bool staysShown = false)
     {
         var o = new SceneObject(name, parent.Transform);
         AddParticles(o, burst);
-        o.AddComponent<TimedSetInactive>(d => d.SecondsDelay = burst.Seconds);
+        if (!staysShown) o.AddComponent<TimedSetInactive>(d => d.SecondsDelay = burst.Seconds);
         o.SetActive(false);
         return o;
     }

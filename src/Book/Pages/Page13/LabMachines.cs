@@ -75,7 +75,7 @@ internal static class LabMachines
             var bottle = Props.Potion(turntable, spot, CarouselColors[i], (PotionShape)i);
             bottle.Transform.LocalScale = new Vector3(0.7f);
             sparkles[i] = PageEffects.HiddenBurst(turntable, "Carousel sparkle", new Burst(new ColorRange(CarouselColors[i], Color.White),
-                Count: 10, Radius: 0.03f, Speed: 0.3f, Lifetime: 0.7f, Size: 0.045f, Glowing: false));
+                Count: 10, Radius: 0.03f, Speed: 0.3f, Lifetime: 0.7f, Size: 0.045f, Glowing: false), staysShown: true);
             sparkles[i].Transform.LocalPosition = spot + new Vector3(0f, 0.2f, 0f);
         }
         var turn = turntable.AddComponent<AnimationController>(c => c.Definition = CarouselMotion.Value);
