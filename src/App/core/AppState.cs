@@ -29,5 +29,10 @@ public static class AppState
         BatterySaver.timeOfLastUse = 0;
         UIVuforiaBehavior.scannedScene = null;
         TouchListener.sceneCamera = null;
+
+        BioPicCameraToTexture.imageIndex = 0;
+        DisplayDeviceVideo.imageIndex = 0;
+        BioPicController.isClickDelete = false;
+        BioPicUIController.picToDelete = null;
     }
 }

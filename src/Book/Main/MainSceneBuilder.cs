@@ -13,6 +13,9 @@ namespace Tindlewick.Book;
 /// </summary>
 public sealed class MainSceneBuilder : ISceneBuilder
 {
+    /// <summary>The phone's camera object, a root of the scene; pages that switch it off find it by this name.</summary>
+    public const string ARCameraName = "ARCamera";
+
     private readonly PageId startPage;
 
     /// <param name="startPage">The picture the phone is held over when the scene starts.</param>
@@ -29,7 +32,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var world = scene.World;
 
         // The camera comes first: behaviours made after it take it as the main camera when created.
-        var cameraObject = scene.CreateObject("ARCamera");
+        var cameraObject = scene.CreateObject(ARCameraName);
         cameraObject.Tag = Camera.MainCameraTag;
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = Color.FromHex("2A2238");

@@ -1,7 +1,9 @@
 // Draws the UI's pictures: plain rectangles, sprites stretched or nine-sliced over their rectangles,
 // fitted at their own proportions, and partly filled from the left or as a pie from twelve o'clock.
 // A sliced sprite's corners keep their size in canvas units: one sprite pixel is one reference pixel
-// at 100 pixels per unit, scaled with the canvas like everything else on it.
+// at 100 pixels per unit, scaled with the canvas like everything else on it. An image laid out under a
+// negative scale is drawn mirrored; one showing a material's texture is drawn with that texture turned
+// by the material's angle (a camera feed, a photo preview).
 using System.Numerics;
 using Raylib_cs;
 using Tindlewick.Engine;
@@ -23,9 +25,15 @@ public sealed class UIImagePainter
 
     public void Draw(UIImage image, in UIDrawItem item, int screenHeight, long frame)
     {
-        var dest = RaylibConvert.ToRaylib(item.Rect, screenHeight);
+        var dest = RaylibConvert.ToRaylib(item.Rect.Normalized, screenHeight);
         if (dest.Width <= 0f || dest.Height <= 0f)
             return;
+        bool mirrorX = item.Rect.Width < 0f, mirrorY = item.Rect.Height < 0f;
+        if (image.Material is { } material)
+        {
+            DrawMaterial(material, dest, RaylibConvert.ToRaylib(item.Color * material.Color), mirrorX, mirrorY, frame);
+            return;
+        }
         var tint = RaylibConvert.ToRaylib(item.Color);
         var sprite = image.Sprite;
         if (sprite is null)
@@ -54,9 +62,50 @@ public sealed class UIImagePainter
                 if (sprite.IsSliced)
                     DrawSliced(texture, sprite, source, dest, item.Scale, tint);
                 else
-                    Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
+                    Raylib.DrawTexturePro(texture, Mirrored(source, mirrorX, mirrorY), dest, Vector2.Zero, 0f, tint);
                 break;
         }
+    }
+
+    /// <summary>A negative source size makes raylib sample the rectangle backwards: the picture mirrored.</summary>
+    private static Rectangle Mirrored(Rectangle source, bool mirrorX, bool mirrorY) =>
+        new(source.X, source.Y, mirrorX ? -source.Width : source.Width, mirrorY ? -source.Height : source.Height);
+
+    // The material's texture over the whole rectangle, its coordinates scaled, offset and turned by "_Angle"
+    // about the texture's centre as the material describes; without a texture, the rectangle in its colour.
+    private void DrawMaterial(Engine.Material material, Rectangle dest, Raylib_cs.Color tint, bool mirrorX, bool mirrorY, long frame)
+    {
+        if (material.MainTexture is not { } picture)
+        {
+            Raylib.DrawRectangleRec(dest, tint);
+            return;
+        }
+        var texture = textures.Get(picture, frame);
+        material.TryGetFloat(Engine.Material.AngleProperty, out float angle);
+        var scale = material.MainTextureScale;
+        var offset = material.MainTextureOffset;
+        float cos = MathF.Cos(angle), sin = MathF.Sin(angle);
+        float left = mirrorX ? 1f : 0f, right = 1f - left, bottom = mirrorY ? 1f : 0f, top = 1f - bottom;
+
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        MaterialVertex(new Vector2(left, top), dest.X, dest.Y, scale, offset, cos, sin);
+        MaterialVertex(new Vector2(left, bottom), dest.X, dest.Y + dest.Height, scale, offset, cos, sin);
+        MaterialVertex(new Vector2(right, bottom), dest.X + dest.Width, dest.Y + dest.Height, scale, offset, cos, sin);
+        MaterialVertex(new Vector2(right, top), dest.X + dest.Width, dest.Y, scale, offset, cos, sin);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // uv is in the engine's texture space ((0, 0) bottom left); the uploaded texture's rows run from the top.
+    private static void MaterialVertex(Vector2 uv, float x, float y, Vector2 scale, Vector2 offset, float cos, float sin)
+    {
+        var centred = uv * scale + offset - new Vector2(0.5f);
+        var turned = new Vector2(centred.X * cos - centred.Y * sin, centred.X * sin + centred.Y * cos) + new Vector2(0.5f);
+        Rlgl.TexCoord2f(turned.X, 1f - turned.Y);
+        Rlgl.Vertex2f(x, y);
     }
 
     /// <summary>The largest rectangle of the given width-to-height ratio centred inside <paramref name="box"/>.</summary>

@@ -19,6 +19,7 @@ public sealed class CameraFeed
     private double startedAt = -1;
     private double lastFrameAt = double.NegativeInfinity;
     private TexturePainter? painter;
+    private Color32[]? backdrop;
 
     public CameraFeed(World world, string deviceName, int width, int height, int framesPerSecond)
     {
@@ -70,21 +71,37 @@ public sealed class CameraFeed
             Texture.Reinitialize(requestedWidth, requestedHeight);
             painter?.Dispose();
             painter = null;
+            backdrop = null;
         }
         painter ??= new TexturePainter(Texture);
+        if (backdrop == null)
+        {
+            PaintRoom(painter);
+            backdrop = Texture.Pixels.ToArray();
+        }
+        else
+        {
+            backdrop.CopyTo(Texture.PixelStore, 0);
+        }
         PaintSelfie(painter, (float)(now - startedAt));
         painter.Apply();
         DidUpdateThisFrame = true;
     }
 
-    /// <summary>A cartoon reader in a warm room, gently moving and blinking.</summary>
-    private void PaintSelfie(TexturePainter p, float t)
+    /// <summary>The warm room and the reader's shoulders: what stays still, painted once and copied under every picture.</summary>
+    private void PaintRoom(TexturePainter p)
     {
         float w = Texture.Width, h = Texture.Height, s = MathF.Min(w, h);
         p.Fill(Brush.Vertical(0f, Color.FromHex("F6B98A"), h, Color.FromHex("FFE3B3")));
         p.FillCircle(new Vector2(w * 0.8f, h * 0.82f), s * 0.09f, Color.FromHex("FFF6D8"));
-        var head = new Vector2(w * 0.5f + MathF.Sin(t * 0.9f) * s * 0.04f, h * 0.52f + MathF.Sin(t * 1.7f) * s * 0.015f);
         p.FillEllipse(new Vector2(w * 0.5f, h * 0.05f), new Vector2(s * 0.38f, s * 0.22f), Color.FromHex("5B8DEF"));
+    }
+
+    /// <summary>A cartoon reader in front of the room, gently moving and blinking.</summary>
+    private void PaintSelfie(TexturePainter p, float t)
+    {
+        float w = Texture.Width, h = Texture.Height, s = MathF.Min(w, h);
+        var head = new Vector2(w * 0.5f + MathF.Sin(t * 0.9f) * s * 0.04f, h * 0.52f + MathF.Sin(t * 1.7f) * s * 0.015f);
         p.FillCircle(head + new Vector2(0, s * 0.05f), s * 0.25f, Color.FromHex("7A4A2A"));
         p.FillCircle(head, s * 0.21f, Color.FromHex("FFD2B0"));
         bool blink = (t % 3.2f) > 3.05f;

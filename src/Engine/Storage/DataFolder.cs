@@ -95,6 +95,15 @@ public sealed class DataFolder
     }
 
     /// <summary>
+    /// Removes one of the app's files by name (see <see cref="Resolve"/>); returns false when there was
+    /// none. Only a regular file directly inside the folder can be removed this way.
+    /// </summary>
+    /// <exception cref="ArgumentException">The name is not a plain file name.</exception>
+    /// <exception cref="IOException">The name is not a regular file, or it could not be removed.</exception>
+    /// <exception cref="UnauthorizedAccessException">Removing it is not permitted.</exception>
+    public bool DeleteFile(string fileName) => SafeFile.Delete(Resolve(fileName));
+
+    /// <summary>
     /// Makes sure the app's files can be saved here, before anything relies on it: creates the folder
     /// and any missing parents, then creates and removes an empty probe file in it. Returns false,
     /// with a <paramref name="problem"/> that names the path and what is wrong, when the path names a

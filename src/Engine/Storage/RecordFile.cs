@@ -19,8 +19,6 @@ namespace Tindlewick.Engine;
 /// </summary>
 public sealed class RecordFile
 {
-    const string DamagedSuffix = ".bad";
-
     /// <summary>Record files in <paramref name="folder"/>.</summary>
     public RecordFile(DataFolder folder)
     {
@@ -110,28 +108,18 @@ public sealed class RecordFile
         return File.Exists(path) && MoveAside(path, reason, outcome);
     }
 
-    static bool MoveAside(string path, string reason, string outcome = "went on with the default record")
+    static bool MoveAside(string path, string reason, string outcome = "started from the default record")
     {
-        for (var copy = 1; ; copy++)
+        try
         {
-            var asidePath = copy == 1 ? path + DamagedSuffix : $"{path}{DamagedSuffix}.{copy}";
-            if (Path.Exists(asidePath))
-                continue;
-            try
-            {
-                File.Move(path, asidePath, overwrite: false);
-                Log.Warning($"{path} {reason}; moved it aside as {asidePath} and {outcome}.");
-                return true;
-            }
-            catch (IOException) when (Path.Exists(asidePath))
-            {
-                // Another writer took this name between the check and the move: try the next one.
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"{path} {reason} and could not be moved aside; it was left in place and the caller {outcome}.", exception);
-                return false;
-            }
+            var asidePath = SafeFile.MoveAside(path);
+            Log.Warning($"{path} {reason}; moved it aside as {asidePath} and {outcome}.");
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} {reason} and could not be moved aside; it was left in place; {outcome} all the same.", exception);
+            return false;
         }
     }
 }

@@ -15,6 +15,7 @@ namespace Tindlewick.Engine;
 public static class SafeFile
 {
     const string TemporarySuffix = ".tmp";
+    const string DamagedSuffix = ".bad";
 
     static readonly UTF8Encoding Utf8WithoutMark = new(encoderShouldEmitUTF8Identifier: false);
     static readonly object WriteLock = new();
@@ -80,6 +81,48 @@ public static class SafeFile
     {
         RefuseIfNotRegular(path);
         return File.ReadAllBytes(path);
+    }
+
+    /// <summary>
+    /// Removes the file; returns false when there was none. Anything but a regular file is refused, as
+    /// the reads refuse it, so a name can never remove a folder or a device.
+    /// </summary>
+    /// <exception cref="IOException">It is not a regular file, or it could not be removed.</exception>
+    /// <exception cref="UnauthorizedAccessException">Removing it is not permitted.</exception>
+    public static bool Delete(string path)
+    {
+        RefuseIfNotRegular(path);
+        if (!File.Exists(path))
+            return false;
+        File.Delete(path);
+        return true;
+    }
+
+    /// <summary>
+    /// Moves a file that could not be used out of the way, keeping it whole for whoever looks into it: to
+    /// "NAME.bad", or, when that exists, to the first free "NAME.bad.2", "NAME.bad.3"... Nothing is ever
+    /// overwritten. Returns the new path.
+    /// </summary>
+    /// <exception cref="IOException">The file could not be moved; it is still where it was.</exception>
+    /// <exception cref="UnauthorizedAccessException">Moving it is not permitted; it is still where it was.</exception>
+    public static string MoveAside(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        for (var copy = 1; ; copy++)
+        {
+            var asidePath = copy == 1 ? path + DamagedSuffix : $"{path}{DamagedSuffix}.{copy}";
+            if (Path.Exists(asidePath))
+                continue;
+            try
+            {
+                File.Move(path, asidePath, overwrite: false);
+                return asidePath;
+            }
+            catch (IOException) when (Path.Exists(asidePath))
+            {
+                // Another writer took this name between the check and the move: try the next one.
+            }
+        }
     }
 
     static void RefuseIfNotRegular(string path)

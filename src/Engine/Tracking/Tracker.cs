@@ -16,6 +16,10 @@ namespace Tindlewick.Engine;
 /// by <see cref="SwitchMargin"/> for <see cref="FramesToFind"/> frames: then the new one is reported found
 /// first and the old one lost after it, in the same frame, so page tracking never sees a gap between them.
 /// A DETECTED picture always reports TRACKED before it can be lost, so a loss is always a change from TRACKED.
+/// While the main camera is one that does not track (<see cref="Camera.TracksImages"/> false: the app has
+/// switched the AR camera off to show something else through another camera) the tracker holds: nothing is
+/// found or lost and every status stays as it was; when the AR camera is back, the followed picture is
+/// measured again and kept, or lost, as in any other frame.
 /// </summary>
 public sealed class Tracker : IFrameSystem
 {
@@ -68,6 +72,11 @@ public sealed class Tracker : IFrameSystem
             return;
         }
         var camera = world.MainCamera;
+        if (camera is { TracksImages: false })
+        {
+            ForgetCandidate();
+            return;
+        }
         if (followed is { CurrentStatus: TrackingStatus.DETECTED }) followed.ReportStatus(TrackingStatus.TRACKED);
         if (camera == null)
         {

@@ -14,8 +14,20 @@ public readonly record struct ScreenRect(float X, float Y, float Width, float He
     public Vector2 Center => new(X + Width * 0.5f, Y + Height * 0.5f);
 
     /// <summary>
-    /// True for points on the left and bottom edges or inside; the right and top edges belong to the
-    /// neighbour, so two rectangles sharing an edge never both contain a point on it.
+    /// The same area with a positive width and height. A rectangle laid out under a negative scale has a
+    /// negative size (it runs from its corner backwards): it is drawn mirrored.
     /// </summary>
-    public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
+    public ScreenRect Normalized => new(
+        Width < 0f ? X + Width : X, Height < 0f ? Y + Height : Y, MathF.Abs(Width), MathF.Abs(Height));
+
+    /// <summary>
+    /// True for points on the left and bottom edges or inside; the right and top edges belong to the
+    /// neighbour, so two rectangles sharing an edge never both contain a point on it. A mirrored rectangle
+    /// contains the points of its <see cref="Normalized"/> area.
+    /// </summary>
+    public bool Contains(Vector2 point)
+    {
+        var r = Normalized;
+        return point.X >= r.X && point.X < r.X + r.Width && point.Y >= r.Y && point.Y < r.Y + r.Height;
+    }
 }

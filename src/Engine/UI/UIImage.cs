@@ -1,4 +1,5 @@
-// A picture in the UI: a sprite (or a plain rectangle) tinted by a colour, optionally partly filled.
+// A picture in the UI: a sprite (or a plain rectangle) tinted by a colour, optionally partly filled, or a
+// texture shown through a material (a live camera feed, a photo preview).
 
 namespace Tindlewick.Engine;
 
@@ -16,11 +17,17 @@ public enum UIFillMethod
 /// <summary>
 /// A UI picture: its sprite stretched over its rectangle (a plain rectangle without a sprite), drawn in
 /// its colour. With <see cref="PreserveAspect"/> the sprite is fitted inside the rectangle at its own
-/// proportions instead.
+/// proportions instead. With a <see cref="Material"/> whose main texture is set, that texture is drawn
+/// over the rectangle instead of the sprite, turned by the material's "_Angle" (radians) about its centre
+/// and tinted by the image colour times the material's colour; a material without a texture tints the
+/// plain rectangle. A negative scale on the object or above it mirrors the image.
 /// </summary>
 public sealed class UIImage : UIGraphic
 {
     public Sprite? Sprite;
+
+    /// <summary>Shared with whoever else holds it: writing its properties changes every image that shows it.</summary>
+    public Material? Material;
     public UIFillMethod FillMethod;
     public bool PreserveAspect;
 

@@ -97,6 +97,42 @@ public sealed class WorldRenderingWindowTests : IDisposable
     }
 
     [Fact]
+    public void AnImageShowsItsMaterialsTextureTintedTurnedByTheAngleAndMirroredByANegativeScale()
+    {
+        frame.AddCamera();
+        // Red on the left column, blue on the right; the material tints it half as bright.
+        var picture = new Texture(2, 1) { FilterMode = FilterMode.Point };
+        picture.SetPixels([new Color32(255, 0, 0), new Color32(0, 0, 255)]);
+        picture.Apply();
+        var canvas = frame.Create("Canvas").AddComponent<Canvas>();
+        var material = new Material { Unlit = true, MainTexture = picture, Color = new Engine.Color(0.5f, 0.5f, 0.5f) };
+        UIImage Image(string name, float x)
+        {
+            var o = new SceneObject(name, canvas.Transform);
+            o.AddComponent<UIRect>(r =>
+            {
+                r.AnchorMin = r.AnchorMax = Vector2.Zero;
+                r.AnchoredPosition = new Vector2(x, 150f);
+                r.SizeDelta = new Vector2(40f, 40f);
+            });
+            return o.AddComponent<UIImage>(i => i.Material = material);
+        }
+        Image("Plain", 30f);
+        Image("Mirrored", 100f).Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        var turned = Image("Turned", 170f);
+        turned.Material = new Material(material);
+        turned.Material.SetFloat(Material.AngleProperty, MathF.PI);
+
+        var pixels = frame.Draw();
+
+        foreach (var (x, leftIsRed) in new[] { (30f, true), (100f, false), (170f, false) })
+        {
+            AssertNear(leftIsRed ? new Color32(128, 0, 0) : new Color32(0, 0, 128), pixels.At(x - 10f, 150f), 12);
+            AssertNear(leftIsRed ? new Color32(0, 0, 128) : new Color32(128, 0, 0), pixels.At(x + 10f, 150f), 12);
+        }
+    }
+
+    [Fact]
     public void AQuarterRadialFillCoversTheQuarterFromTwelveToThreeOClock()
     {
         frame.AddCamera();

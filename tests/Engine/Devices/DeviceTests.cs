@@ -71,4 +71,27 @@ public sealed class DeviceTests : IDisposable
         Assert.False(string.IsNullOrWhiteSpace(DeviceInfo.DeviceModel));
         Assert.False(string.IsNullOrWhiteSpace(DeviceInfo.OperatingSystemName));
     }
+
+    [Fact]
+    public void ImagesAndTexturesMeetTheSameWayUp()
+    {
+        // A 2 x 3 texture: red at its top-left corner, blue at its bottom-right.
+        var texture = new Texture(2, 3);
+        texture.Fill(Color32.White);
+        texture.SetPixel(0, 2, new Color32(255, 0, 0));
+        texture.SetPixel(1, 0, new Color32(0, 0, 255));
+
+        var image = ImageTextures.ToImagePixels(texture);
+        Assert.Equal((2, 3), (image.Width, image.Height));
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, image.Rgba[..4]);          // the file's first pixel is the top-left
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, image.Rgba[^4..]);         // and its last the bottom-right
+
+        var back = new Texture(240, 240);
+        int version = back.Version;
+        ImageTextures.CopyInto(image, back);
+        Assert.Equal((2, 3), (back.Width, back.Height));
+        Assert.Equal(texture.Pixels.ToArray(), back.Pixels.ToArray());
+        Assert.NotEqual(version, back.Version);
+        Assert.Throws<ArgumentException>(() => ImageTextures.CopyInto(new ImagePixels(2, 2, new byte[3]), back));
+    }
 }

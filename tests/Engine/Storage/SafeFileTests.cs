@@ -74,4 +74,31 @@ public class SafeFileTests : IDisposable
         Assert.True(Directory.Exists(Path.Combine(path, "child")));
         Assert.Equal(["occupied"], temp.FileNames());
     }
+
+    [Fact]
+    public void DeletingByNameRemovesOnlyARegularFileDirectlyInsideTheDataFolder()
+    {
+        var folder = new DataFolder(temp.Path);
+        File.WriteAllText(temp["bioPic2.jpg"], "photo");
+        Directory.CreateDirectory(temp["bioPic3.jpg"]);
+        temp.MakeNamedPipe("bioPic4.jpg");
+
+        Assert.True(folder.DeleteFile("/bioPic2.jpg"));
+        Assert.False(folder.DeleteFile("/bioPic2.jpg"));
+        Assert.Throws<IOException>(() => folder.DeleteFile("/bioPic3.jpg"));
+        Assert.Throws<IOException>(() => folder.DeleteFile("/bioPic4.jpg"));
+        Assert.Throws<ArgumentException>(() => folder.DeleteFile("/../bioPic5.jpg"));
+        Assert.Equal(new[] { "bioPic3.jpg", "bioPic4.jpg" }, temp.FileNames());
+    }
+
+    [Fact]
+    public void MovingAsideNeverOverwritesAnEarlierDamagedFile()
+    {
+        File.WriteAllText(temp["a.jpg"], "first");
+        Assert.Equal(temp["a.jpg.bad"], SafeFile.MoveAside(temp["a.jpg"]));
+        File.WriteAllText(temp["a.jpg"], "second");
+        Assert.Equal(temp["a.jpg.bad.2"], SafeFile.MoveAside(temp["a.jpg"]));
+        Assert.Equal(("first", "second"), (File.ReadAllText(temp["a.jpg.bad"]), File.ReadAllText(temp["a.jpg.bad.2"])));
+        Assert.Equal(new[] { "a.jpg.bad", "a.jpg.bad.2" }, temp.FileNames());
+    }
 }

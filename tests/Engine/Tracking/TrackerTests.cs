@@ -151,4 +151,36 @@ public sealed class TrackerTests : IDisposable
         t.Step(2);
         Assert.Equal(new[] { TrackingStatus.DETECTED, TrackingStatus.TRACKED, TrackingStatus.NO_POSE }, changes.Select(c => c.To));
     }
+
+    [Fact]
+    public void WhileANonTrackingCameraIsMainEveryStatusIsHeldAndTrackingResumesAfter()
+    {
+        Aim(new Vector3(0f, 3.5f, 0f));
+        t.Step(Find + 1);
+        var standIn = t.Create<Camera>("selfie stand-in", c => c.TracksImages = false);
+        standIn.SceneObject.Tag = Camera.MainCameraTag;
+        standIn.Transform.Position = new Vector3(30f, 30f, 30f);
+        camera.SceneObject.SetActive(false);
+        int before = changes.Count;
+        t.Step(20);
+        Assert.Equal(before, changes.Count);
+        Assert.Equal(TrackingStatus.TRACKED, page.CurrentStatus);
+
+        // Back with the phone still over the page: it stays found, nothing reported.
+        standIn.SceneObject.SetActive(false);
+        camera.SceneObject.SetActive(true);
+        t.Step(Find + 1);
+        Assert.Equal(before, changes.Count);
+
+        // Held again, and the phone moved away meanwhile: the loss comes once the phone tracks again.
+        standIn.SceneObject.SetActive(true);
+        camera.SceneObject.SetActive(false);
+        Aim(new Vector3(0f, 30f, 0f));
+        t.Step(5);
+        Assert.Equal(TrackingStatus.TRACKED, page.CurrentStatus);
+        standIn.SceneObject.SetActive(false);
+        camera.SceneObject.SetActive(true);
+        t.Step();
+        Assert.Equal(TrackingStatus.NO_POSE, page.CurrentStatus);
+    }
 }

@@ -140,4 +140,24 @@ public class UIHitTestTests
         Assert.False(ui.Test.World.UI.DidPressBeginOverUI(1));
         Assert.True(ui.Test.World.UI.IsPointerOverUI(1));
     }
+
+    [Fact]
+    public void AMirroredElementKeepsItsAreaAndIsHitThere()
+    {
+        using var ui = new UIFixture();
+        var canvas = ui.AddCanvas();
+        var button = ui.AddButton(canvas.SceneObject, "Mirrored", 100, 100, 400, 200, click: "First");
+        var rect = button.GetComponent<UIRect>()!;
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = new Vector2(300, 200);
+        var plain = button.GetScreenRect();
+        button.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+
+        var mirrored = button.GetScreenRect();
+        Assert.True(mirrored.Width < 0f);
+        Assert.Equal(plain, mirrored.Normalized);
+        ui.Test.Tap(UIFixture.Pixels(150, 150));
+        ui.Test.Tap(UIFixture.Pixels(550, 150));
+        Assert.Equal(new[] { "First" }, ui.Recorder.Calls);
+    }
 }

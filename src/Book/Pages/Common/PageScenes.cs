@@ -20,6 +20,9 @@ public static class PageScenes
             case PageId.Page11:
                 PageEleven.Build(root);
                 break;
+            case PageId.Page12:
+                PageTwelve.Build(root);
+                break;
             case PageId.Page13:
                 PageThirteen.Build(root);
                 break;

@@ -38,6 +38,13 @@ public sealed class Camera : Behaviour, IScreenRaySource
     /// <summary>Cameras draw in increasing depth; a later camera draws over an earlier one.</summary>
     public int Depth;
 
+    /// <summary>
+    /// True for the phone's AR camera, whose view the tracker measures. A camera that only shows the scene
+    /// while the AR camera is switched off (a selfie view's stand-in) sets it false: while it is the main
+    /// camera the tracker holds every picture's status, so the page shown stays shown.
+    /// </summary>
+    public bool TracksImages = true;
+
     public int PixelWidth => World.UI.ScreenWidth;
     public int PixelHeight => World.UI.ScreenHeight;
     public float Aspect => (float)PixelWidth / PixelHeight;
