@@ -11,10 +11,22 @@ public class BookScript : Behaviour
     public MeshRenderer coverRenderer = null!;
     public MeshRenderer bandRenderer = null!;
 
-    public static readonly Vector3 minBookScale = new(0.6f, 0.85f, 0.9f);
-    public static readonly Vector3 maxBookScale = new(2.5f, 1.115f, 1.1f);
-    public static readonly float[] darkRGBValue = [0.2f, 0.45f];
-    public static readonly float[] lightRGBValue = [0.45f, 0.7f];
+    /// <summary>The ranges books are sized and coloured from, shared by every book and the rows' spacing.</summary>
+    public static Vector3 minBookScale;
+    public static Vector3 maxBookScale;
+    public static float[] darkRGBValue = null!;
+    public static float[] lightRGBValue = null!;
+
+    static BookScript() => ResetRanges();
+
+    /// <summary>The ranges as a fresh start has them.</summary>
+    internal static void ResetRanges()
+    {
+        minBookScale = new Vector3(0.6f, 0.85f, 0.9f);
+        maxBookScale = new Vector3(2.5f, 1.115f, 1.1f);
+        darkRGBValue = [0.2f, 0.45f];
+        lightRGBValue = [0.45f, 0.7f];
+    }
 
     protected override void OnCreated()
     {

@@ -33,8 +33,8 @@ public class DraggableBookRowScript : TouchListener
     private Transform booksParent = null!;
     private RigidBody booksParentRigidbody = null!;
     private float previousXTouchPos;
-    private const float minSpacing = 0.0373f;
-    private const float maxSpacing = 0.1563f;
+    private readonly float minSpacing = 0.0373f;
+    private readonly float maxSpacing = 0.1563f;
     private bool isTouched;
     private bool wasTouched;
     private AudioSource? sound;
@@ -211,7 +211,7 @@ public class DraggableBookRowScript : TouchListener
 
     private void AddBook(bool isLeft) => BookAtEndAdjustments(SceneObject.Instantiate(book, booksParent), isLeft);
 
-    private static float HalfWidth(float scale) =>
+    private float HalfWidth(float scale) =>
         minSpacing + (scale - BookScript.minBookScale.X) / (BookScript.maxBookScale.X - BookScript.minBookScale.X) * (maxSpacing - minSpacing);
 
     private void FollowSpeedWithSound()
