@@ -13,7 +13,16 @@ public sealed class ParticleDestroy : Behaviour
 
     private bool returning;
 
-    protected override void OnEnabled() => StartTask(nameof(WaitToDestroy), WaitToDestroy());
+    // The countdown of each enabling runs in the same task and routine objects: a pooled copy made again
+    // and again costs nothing.
+    private DelayedAction? countdown;
+    private TimedTask? countdownTask;
+
+    protected override void OnEnabled()
+    {
+        countdown ??= new DelayedAction(End);
+        countdownTask = StartTask(nameof(WaitToDestroy), countdown.Arm(SecondsDelay), countdownTask);
+    }
 
     protected override void OnDisabled()
     {
@@ -23,6 +32,11 @@ public sealed class ParticleDestroy : Behaviour
     private IEnumerator<Wait> WaitToDestroy()
     {
         yield return Wait.Seconds(SecondsDelay);
+        End();
+    }
+
+    private void End()
+    {
         returning = true;
         bool pooled = World.Copies.Release(SceneObject);
         returning = false;

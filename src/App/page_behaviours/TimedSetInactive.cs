@@ -9,11 +9,21 @@ public sealed class TimedSetInactive : Behaviour
 {
     public float SecondsDelay = 1f;
 
-    protected override void OnEnabled() => StartTask(nameof(WaitToDestroy), WaitToDestroy());
+    // Every enabling's countdown runs in the same task and routine objects, so it allocates nothing.
+    private DelayedAction? countdown;
+    private TimedTask? countdownTask;
+
+    protected override void OnEnabled()
+    {
+        countdown ??= new DelayedAction(Hide);
+        countdownTask = StartTask(nameof(WaitToDestroy), countdown.Arm(SecondsDelay), countdownTask);
+    }
 
     private IEnumerator<Wait> WaitToDestroy()
     {
         yield return Wait.Seconds(SecondsDelay);
-        SceneObject.SetActive(false);
+        Hide();
     }
+
+    private void Hide() => SceneObject.SetActive(false);
 }

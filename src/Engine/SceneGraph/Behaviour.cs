@@ -85,6 +85,14 @@ public abstract class Behaviour : Component
     public TimedTask StartTask(string name, IEnumerator<Wait> routine) => World.Tasks.Start(this, routine, name);
 
     /// <summary>
+    /// Starts a named task in <paramref name="reuse"/>, a task of this behaviour that has ended, instead of a
+    /// new one (otherwise, as when it is null, in a new one): a task started again and again, with a routine
+    /// that can be run again, then allocates nothing. The ended run's handle becomes the new run's, so pass
+    /// only a handle that nothing else holds.
+    /// </summary>
+    public TimedTask StartTask(string name, IEnumerator<Wait> routine, TimedTask? reuse) => World.Tasks.Start(this, routine, name, reuse);
+
+    /// <summary>
     /// Starts the task made by this behaviour's operation <paramref name="operationName"/> (public or private,
     /// no arguments, returning <c>IEnumerator&lt;Wait&gt;</c>), named after it.
     /// </summary>

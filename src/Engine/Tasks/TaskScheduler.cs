@@ -21,7 +21,8 @@ public sealed class TaskScheduler
     /// <summary>Tasks currently waiting, of every kind.</summary>
     public int WaitingCount => frameWaits.Count + frameWaitsNext.Count + endOfFrameWaits.Count + endOfFrameWaitsNext.Count;
 
-    internal TimedTask Start(Behaviour owner, IEnumerator<Wait> routine, string? name)
+    /// <param name="reuse">An ended task of <paramref name="owner"/> to run the routine in, instead of a new one.</param>
+    internal TimedTask Start(Behaviour owner, IEnumerator<Wait> routine, string? name, TimedTask? reuse = null)
     {
         ArgumentNullException.ThrowIfNull(routine);
         if (!owner.SceneObject.ActiveInHierarchy || owner.IsDestroyRequested)
@@ -30,7 +31,16 @@ public sealed class TaskScheduler
             routine.Dispose();
             return new TimedTask(owner, null, name);
         }
-        var task = new TimedTask(owner, routine, name);
+        TimedTask task;
+        if (reuse is { IsRunning: false } && reuse.Owner == owner)
+        {
+            task = reuse;
+            task.Reuse(routine, name);
+        }
+        else
+        {
+            task = new TimedTask(owner, routine, name);
+        }
         (owner.Tasks ??= new List<TimedTask>()).Add(task);
         if (task.Advance(world)) Queue(task);
         return task;

@@ -19,7 +19,7 @@ public sealed class TimedTask
     public Behaviour Owner { get; }
 
     /// <summary>The name it was started under, or null.</summary>
-    public string? Name { get; }
+    public string? Name { get; private set; }
 
     /// <summary>True until the routine finished or the task was stopped.</summary>
     public bool IsRunning => routine != null;
@@ -27,6 +27,16 @@ public sealed class TimedTask
     internal Wait Current;
     internal double Deadline;
     internal int StepFrame;
+
+    /// <summary>Makes this ended task run <paramref name="next"/> from its first step, under <paramref name="name"/>.</summary>
+    internal void Reuse(IEnumerator<Wait> next, string? name)
+    {
+        routine = next;
+        Name = name;
+        Current = default;
+        Deadline = 0;
+        StepFrame = 0;
+    }
 
     /// <summary>Ends the task at once; it is never resumed. Stopping an ended task does nothing.</summary>
     public void Stop()
