@@ -177,12 +177,12 @@ public static class PageTen
 
     private static Mesh CoverMesh() => KitMeshes.Get("Library.Cover", static () => new Sculpt("BookCover")
         .Box(new Vector3(0f, BookSize.Y * 0.5f, 0f), BookSize - new Vector3(0.006f, 0f, 0f), Color.White, 0.01f)
-        .Box(new Vector3(0f, BookSize.Y * 0.5f, -0.004f), new Vector3(BookSize.X - 0.016f, BookSize.Y - 0.014f, BookSize.Z), Color.FromHex("FFF8EA"), 0.004f)
+        .Box(new Vector3(0f, BookSize.Y * 0.5f, -0.004f), new Vector3(BookSize.X - 0.016f, BookSize.Y - 0.014f, BookSize.Z), Color.FromHex("FFF8EA"), 0f)
         .Build());
 
     private static Mesh BandMesh() => KitMeshes.Get("Library.Band", static () => new Sculpt("BookBand")
-        .Box(new Vector3(0f, BookSize.Y * 0.8f, 0.004f), new Vector3(BookSize.X - 0.002f, 0.024f, BookSize.Z + 0.004f), Color.White, 0.004f)
-        .Box(new Vector3(0f, BookSize.Y * 0.2f, 0.004f), new Vector3(BookSize.X - 0.002f, 0.024f, BookSize.Z + 0.004f), Color.White, 0.004f)
+        .Box(new Vector3(0f, BookSize.Y * 0.8f, 0.004f), new Vector3(BookSize.X - 0.002f, 0.024f, BookSize.Z + 0.004f), Color.White, 0f)
+        .Box(new Vector3(0f, BookSize.Y * 0.2f, 0.004f), new Vector3(BookSize.X - 0.002f, 0.024f, BookSize.Z + 0.004f), Color.White, 0f)
         .Build());
 
     private static Mesh GlobeMesh() => KitMeshes.Get("Library.Globe", static () => new Sculpt("Globe")
