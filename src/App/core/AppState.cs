@@ -6,7 +6,7 @@ namespace Tindlewick.App;
 /// <summary>The one place that knows every class-wide field of the app and its value at start-up.</summary>
 public static class AppState
 {
-    /// <summary>Every class-wide field of the app back to its start-up value: no language, settings, pause or tracking state survives.</summary>
+    /// <summary>Every class-wide field of the app back to its start-up value: no language, settings, trophy, pause or tracking state survives.</summary>
     public static void ResetForNewRun()
     {
         LanguageHub.appLanguage = LanguageHub.English;
@@ -22,6 +22,10 @@ public static class AppState
         SettingsManager.saveDataFolder = null;
         SettingsManager.appSettings = null!;
         SettingsManager.vuforiaFinishedInit = false;
+
+        AchievementsManager.achievementSaveData = AchievementsManager.FreshTrophies();
+        AchievementsManager.saveDataLocation = "";
+        AchievementsManager.saveDataFolder = null;
 
         ApplicationPauseHandler.isPaused = false;
         BatterySaver.isBatterySaved = false;

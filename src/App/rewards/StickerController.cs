@@ -131,8 +131,11 @@ public class StickerController : TouchListener
             return;
         }
         var problems = StickerBoardCheck.Repair(loaded, stickers.Length, origin.Position);
-        if (problems != null && file.SetAside(FileName, $"is not a sound sticker board ({problems})", "kept the stickers that were sound"))
-            Log.Warning($"{saveDataLocation}: the board goes on with {CountPlaced(loaded)} sticker(s) placed.");
+        if (problems != null)
+        {
+            file.SetAside(FileName, $"is not a sound sticker board ({problems})");
+            Log.Warning($"{saveDataLocation}: the board keeps the {CountPlaced(loaded)} placed sticker(s) that were sound.");
+        }
         stickerSaveData = loaded;
     }
 

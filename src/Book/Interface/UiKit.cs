@@ -34,7 +34,7 @@ public sealed class UiKit
         return canvas;
     }
 
-    /// <summary>A screen-space canvas under <paramref name="parent"/>: shown only while its parent is, as a page's own controls are.</summary>
+    /// <summary>A screen-space canvas under <paramref name="parent"/>, shown and hidden with it: a page's own screen.</summary>
     public static Canvas Canvas(SceneObject parent, string name, int sortingOrder)
     {
         var o = new SceneObject(name, parent.Transform);
@@ -70,6 +70,16 @@ public sealed class UiKit
         var image = Rect(parent, name, anchor, position, size).SceneObject.AddComponent<UIImage>();
         image.Sprite = panel;
         image.Color = color;
+        return image;
+    }
+
+    /// <summary>A rounded bar of the given colour, with the buttons' softer corners: progress bars and their fills.</summary>
+    public UIImage Bar(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color)
+    {
+        var image = Rect(parent, name, anchor, position, size).SceneObject.AddComponent<UIImage>();
+        image.Sprite = button;
+        image.Color = color;
+        image.RaycastTarget = false;
         return image;
     }
 

@@ -42,6 +42,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var app = scene.CreateObject("App");
         app.AddComponent<SettingsManager>(m => m.appAudioMixer = world.Audio.Mixer);
         app.AddComponent<LanguageHub>();
+        app.AddComponent<AchievementsManager>();
+        var music = MainMusic.Build(app, Sounds);
         world.RenderSettings.AmbientColor = new Color(0.46f, 0.43f, 0.5f);
         var sun = scene.CreateObject("Room light");
         sun.Transform.LocalEulerAngles = new Vector3(55f, -35f, 0f);
@@ -74,9 +76,13 @@ public sealed class MainSceneBuilder : ISceneBuilder
         });
         giveUp.AddClick(pauseHandler, nameof(ApplicationPauseHandler.UnpauseFromScanGain), true);
 
+        var menuParts = MenuButton.Build(ui, canvas, buttonFunctions);
+        AchievementsMenu.Build(ui, canvas, buttonFunctions, menuParts);
+        LeaveAppWindow.Build(ui, canvas, buttonFunctions);
+
         var saverObject = UiKit.Fill(canvas, "BatterySaver").SceneObject;
         Banners.SavingBattery(saverObject).SetActive(false);
-        saverObject.AddComponent<BatterySaver>();
+        saverObject.AddComponent<BatterySaver>(b => b.musicSources = [music.mainAudioSource!, music.findItAudioSource!]);
         yield return 0.15f;
 
         var targets = scene.CreateObject("ImageTargets");
@@ -89,6 +95,18 @@ public sealed class MainSceneBuilder : ISceneBuilder
             book.targets[(int)id] = target;
             book.papers[(int)id] = TableWorld.BuildPaper(id, picture, books.Transform);
             yield return 0.15f + 0.85f * (i + 1) / ids.Count;
+        }
+        LinkEyeSpyMarkers(targets, menuParts);
+        MainMusic.LinkPages(targets, music);
+    }
+
+    /// <summary>Every Eye Spy page lights the new-trophy markers of the menu button and of the achievements entry.</summary>
+    private static void LinkEyeSpyMarkers(SceneObject targets, MenuParts menu)
+    {
+        foreach (var game in targets.GetComponentsInChildren<HiddenItemPageScript>(includeInactive: true))
+        {
+            game.hamburgerButtonIndicator = menu.HamburgerMarker;
+            game.achievementButtonIndicator = menu.AchievementsMarker;
         }
     }
 

@@ -149,8 +149,8 @@ internal sealed class Sketch
         bool bold = false, float rotation = 0f, float outline = 0f) =>
         _painter.DrawText(text, ToPixels(at), Font(bold), Length(size), brush, Mirror(align), Turn(rotation), Length(outline));
 
-    /// <summary>Puts the picture into the texture as painted, without grain (stickers and icons are not paper), and marks it changed.</summary>
-    public void Finish()
+    /// <summary>Puts the picture into the texture as painted, without grain (icons, medals), and marks it changed. The sketch paints nothing afterwards.</summary>
+    public void FinishPlain()
     {
         _painter.Apply();
         _painter.Dispose();

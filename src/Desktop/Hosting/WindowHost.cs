@@ -69,12 +69,14 @@ public sealed class WindowHost
         var fonts = FontLibrary.Load(FontLibrary.DefaultDirectory);
         var renderer = FrameRenderer.Load(fonts, options.Antialias);
         var overlay = new DebugOverlay(fonts, renderer.TextPainter);
+        var labels = new OverlayLabelPainter(fonts, renderer.TextPainter);
         var capture = options.ScreenshotPath is { } path ? new ScreenshotCapture(path, options.ScreenshotAfterSeconds) : null;
         var meter = options.MeasureFpsSeconds is { } seconds ? new FrameRateMeter(seconds, options.WarmUpSeconds) : null;
         string counts = "";
         world.Loop.Add(FramePhase.Render, renderer);
         if (capture is not null)
             world.Loop.Add(FramePhase.Overlay, capture);
+        world.Loop.Add(FramePhase.Overlay, labels);
         world.Loop.Add(FramePhase.Overlay, overlay);
         IInputSource input = new MouseKeyboardInput();
         world.Input.Source = WrapInput?.Invoke(input) ?? input;
@@ -87,6 +89,7 @@ public sealed class WindowHost
         {
             world.Input.Source = null;
             world.Loop.Remove(FramePhase.Overlay, overlay);
+            world.Loop.Remove(FramePhase.Overlay, labels);
             if (capture is not null)
                 world.Loop.Remove(FramePhase.Overlay, capture);
             world.Loop.Remove(FramePhase.Render, renderer);
@@ -112,7 +115,7 @@ public sealed class WindowHost
             last = now;
             DrawFrame(frameSeconds);
             meter?.AddFrame(frameSeconds, IsPageShown());
-            if (capture?.IsDone == true || meter?.IsDone == true || ShouldClose?.Invoke() == true)
+            if (capture?.IsDone == true || meter?.IsDone == true || ShouldClose?.Invoke() == true || world.IsQuitRequested)
                 return;
         }
     }

@@ -35,6 +35,10 @@ public sealed class UIImagePainter
             return;
         }
         var tint = RaylibConvert.ToRaylib(item.Color);
+        // A clear image only takes touches (a window's blocker over the screen): drawing it would cost a
+        // full pass over its pixels for nothing.
+        if (tint.A == 0)
+            return;
         var sprite = image.Sprite;
         if (sprite is null)
         {

@@ -8,7 +8,7 @@ public enum FramePhase
 {
     /// <summary>Drawing (desktop only), after the audio pass and before end-of-frame tasks.</summary>
     Render,
-    /// <summary>The immediate-mode overlay, after end-of-frame tasks.</summary>
+    /// <summary>The immediate-mode overlay, after end-of-frame tasks and the behaviours' overlay steps (whose labels it draws).</summary>
     Overlay,
 }
 
@@ -82,8 +82,10 @@ public sealed class FrameLoop
 
             Run(drawing);
             world.Tasks.ResumeEndOfFrameWaits();
-            Run(overlay);
+            // The behaviours' labels first, so the host's overlay pass draws them in the same frame.
+            world.OverlayLabels.Clear();
             world.Behaviours.RunOverlay();
+            Run(overlay);
 
             world.Destruction.Flush();
         }

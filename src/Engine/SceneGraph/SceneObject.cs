@@ -304,6 +304,14 @@ public sealed class SceneObject
     public static SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation) =>
         ObjectCopier.Copy(template, null, (position, rotation));
 
+    /// <summary>
+    /// Copies <paramref name="template"/> under <paramref name="parent"/> (or to the root of the active scene)
+    /// at a world pose. The pose is in place before the copy's behaviours are created, so their creation and
+    /// enable steps already see where the copy stands.
+    /// </summary>
+    public static SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent) =>
+        ObjectCopier.Copy(template, parent, (position, rotation));
+
     /// <summary>Copies the object of <paramref name="template"/> and returns the copy's matching component.</summary>
     public static T Instantiate<T>(T template, Transform? parent = null) where T : Component
     {

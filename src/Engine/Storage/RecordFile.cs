@@ -52,11 +52,11 @@ public sealed class RecordFile
         }
         catch (JsonException exception)
         {
-            MoveAside(path, $"is damaged ({exception.Message})");
+            SetAsidePath(path, $"is damaged ({exception.Message})");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            MoveAside(path, $"could not be read ({exception.Message})");
+            SetAsidePath(path, $"could not be read ({exception.Message})");
         }
         return false;
     }
@@ -96,30 +96,28 @@ public sealed class RecordFile
     }
 
     /// <summary>
-    /// Moves the file <paramref name="fileName"/> aside as a damaged one (see the class remarks), for a
-    /// file that parsed but whose content the caller refuses. <paramref name="reason"/> says what is
-    /// wrong and <paramref name="outcome"/> what the caller goes on with; both go into the warning.
-    /// Returns false when there is no such file or it could not be moved (an error is then logged).
+    /// Moves the file <paramref name="fileName"/> aside as damaged, by the same rule as a load that fails to
+    /// parse (see the class remarks), for a caller whose record parsed but holds what it cannot use.
+    /// <paramref name="reason"/> completes the warning: "PATH {reason}; moved it aside as ...".
     /// </summary>
     /// <exception cref="ArgumentException">The name is not a plain file name (see <see cref="DataFolder.Resolve"/>).</exception>
-    public bool SetAside(string fileName, string reason, string outcome)
+    public void SetAside(string fileName, string reason)
     {
+        ArgumentNullException.ThrowIfNull(reason);
         var path = Folder.Resolve(fileName);
-        return File.Exists(path) && MoveAside(path, reason, outcome);
+        if (File.Exists(path)) SetAsidePath(path, reason);
     }
 
-    static bool MoveAside(string path, string reason, string outcome = "started from the default record")
+    static void SetAsidePath(string path, string reason)
     {
         try
         {
             var asidePath = SafeFile.MoveAside(path);
-            Log.Warning($"{path} {reason}; moved it aside as {asidePath} and {outcome}.");
-            return true;
+            Log.Warning($"{path} {reason}; moved it aside as {asidePath} and started from the default record.");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{path} {reason} and could not be moved aside; it was left in place; {outcome} all the same.", exception);
-            return false;
+            Log.Error($"{path} {reason} and could not be moved aside; it was left in place and the default record is used.", exception);
         }
     }
 }

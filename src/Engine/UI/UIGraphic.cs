@@ -14,6 +14,12 @@ public abstract class UIGraphic : UIElement
     /// <summary>Whether touches on the graphic hit it (and block what lies under it).</summary>
     public bool RaycastTarget = true;
 
+    /// <summary>Clips fade and tint UI pictures and labels through "color.r", ".g", ".b" and ".a".</summary>
+    static UIGraphic()
+    {
+        ColorCurves.Register<UIGraphic>("color", static g => g.Color, static (g, c) => g.Color = c);
+    }
+
     /// <summary>The tint a control last gave it, valid while <see cref="TintStamp"/> matches the system's.</summary>
     internal Color Tint = Color.White;
     internal int TintStamp;

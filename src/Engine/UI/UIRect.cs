@@ -31,6 +31,13 @@ public sealed class UIRect : Component
     /// <summary>Size beyond the distance between the anchors, in canvas units: the whole size when the anchors meet.</summary>
     public Vector2 SizeDelta = new(100f, 100f);
 
+    /// <summary>Clips move UI objects through "anchoredPosition.x" and "anchoredPosition.y" (canvas units).</summary>
+    static UIRect()
+    {
+        AnimatableProperties.Register<UIRect>("anchoredPosition.x", static (r, v) => r.AnchoredPosition.X = v);
+        AnimatableProperties.Register<UIRect>("anchoredPosition.y", static (r, v) => r.AnchoredPosition.Y = v);
+    }
+
     /// <summary>
     /// The rectangle in screen pixels (origin bottom left, y up), worked out from the canvas down at each
     /// call, so it is always current; it is the same whether or not the object is active.

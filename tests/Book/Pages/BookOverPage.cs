@@ -10,7 +10,7 @@ namespace Tindlewick.Book.Tests.Pages;
 
 public sealed class BookOverPage : IDisposable
 {
-    /// <param name="dataPath">The data folder of an earlier run to start from (a restart); a fresh one otherwise.</param>
+    /// <param name="dataPath">The app's data folder, for a run that follows an earlier one; a fresh temporary one unless given.</param>
     public BookOverPage(PageId page, string? dataPath = null)
     {
         T.FrameSeconds = 1.0 / 30.0;

@@ -55,7 +55,7 @@ public class FrameOrderTests
         {
             "scene loading", "input", "tracking", "physics step", "trigger entered", "first frame",
             "pressed", "first frame of what the press enabled", "frame", "next-frame task", "animation event", "late frame", "audio",
-            "drawing", "end-of-frame task", "host overlay", "overlay", "destroyed",
+            "drawing", "end-of-frame task", "overlay", "host overlay", "destroyed",
         }, journal);
     }
 

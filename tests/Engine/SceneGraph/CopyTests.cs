@@ -78,6 +78,29 @@ public sealed class CopyTests : IDisposable
     }
 
     [Fact]
+    public void CopyAtWorldPoseUnderAParentStandsThereBeforeItsBehavioursAreCreated()
+    {
+        var template = SceneObject.CreateTemplate("burst", t.World);
+        template.Transform.LocalPosition = new Vector3(9, 9, 9);
+        template.AddComponent<PoseReader>();
+        var parent = t.Create("parent");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        parent.Transform.Rotation = EulerAngles.ToQuaternion(0, 90, 0);
+
+        var copy = SceneObject.Instantiate(template, new Vector3(1, 2, 3), Quaternion.Identity, parent.Transform);
+
+        Assert.Same(parent.Transform, copy.Transform.Parent);
+        Assert.True(Vector3.Distance(new Vector3(1, 2, 3), copy.Transform.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(new Vector3(1, 2, 3), copy.GetComponent<PoseReader>()!.SeenAtCreation) < 1e-4f);
+    }
+
+    private sealed class PoseReader : Behaviour
+    {
+        public Vector3 SeenAtCreation;
+        protected override void OnCreated() => SeenAtCreation = Transform.Position;
+    }
+
+    [Fact]
     public void CopyOfInactiveTemplateIsInactiveAndItsBehavioursWaitForActivation()
     {
         var (template, _, _, _) = MakeTemplate();

@@ -108,6 +108,22 @@ public class RecordFileTests : IDisposable
     }
 
     [Fact]
+    public void AFileItsCallerCannotUseIsSetAsideByTheSameRuleAndAMissingOneIsLeftAlone()
+    {
+        var path = temp["trophies.json"];
+        File.WriteAllText(path + ".bad", "first damage");
+        File.WriteAllText(path, "{\"short\":true}");
+        using var capture = Log.Capture();
+
+        records.SetAside("trophies.json", "holds 3 trophies instead of 18");
+        records.SetAside("missing.json", "is not there");
+
+        Assert.False(File.Exists(path));
+        Assert.Equal("{\"short\":true}", File.ReadAllText(path + ".bad.2"));
+        Assert.Equal(path + " holds 3 trophies instead of 18; moved it aside as " + path + ".bad.2 and started from the default record.", Assert.Single(capture.Warnings));
+    }
+
+    [Fact]
     public void TheFirstSaveCreatesTheDataFolder()
     {
         var folder = new DataFolder(Path.Combine(temp.Path, "not", "yet"));

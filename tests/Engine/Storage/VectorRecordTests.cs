@@ -1,5 +1,5 @@
 // Vectors and rotations in records: the lower-case member names saved files use, both cases read back,
-// missing components, named floats, and a parsed file a caller refuses being kept aside.
+// missing components and named floats.
 
 using System.Numerics;
 using System.Text.Json;
@@ -56,22 +56,4 @@ public class VectorRecordTests
     [InlineData("{\"position\":null}")]
     public void A_vector_that_is_not_an_object_of_numbers_is_damaged(string json) =>
         Assert.Throws<JsonException>(() => RecordSerializer.Deserialize<PoseRecord>(json));
-
-    [Fact]
-    public void A_parsed_file_the_caller_refuses_is_kept_aside_with_a_warning_saying_what_and_why()
-    {
-        using var temp = new TempFolder();
-        var records = new RecordFile(new DataFolder(temp.Path));
-        records.Save("/pose.json", new PoseRecord());
-        using var capture = Log.Capture();
-
-        Assert.True(records.SetAside("/pose.json", "holds a pose off the page", "kept the rest"));
-        Assert.False(records.SetAside("/pose.json", "is gone", "nothing"));
-
-        Assert.Equal(["pose.json.bad"], temp.FileNames());
-        var warning = Assert.Single(capture.Warnings);
-        Assert.Contains("holds a pose off the page", warning);
-        Assert.Contains("kept the rest", warning);
-        Assert.Contains(temp["pose.json.bad"], warning);
-    }
 }

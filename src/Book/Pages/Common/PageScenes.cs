@@ -20,6 +20,24 @@ public static class PageScenes
             case PageId.Page11:
                 PageEleven.Build(root);
                 break;
+            case PageId.Page3:
+                PageThree.Build(root);
+                break;
+            case PageId.Page5:
+                PageFive.Build(root);
+                break;
+            case PageId.Page6:
+                PageSix.Build(root);
+                break;
+            case PageId.Page7:
+                PageSeven.Build(root);
+                break;
+            case PageId.Page9:
+                PageNine.Build(root);
+                break;
+            case PageId.Page14:
+                PageFourteen.Build(root);
+                break;
             case PageId.Page12:
                 PageTwelve.Build(root);
                 break;

@@ -23,4 +23,7 @@ internal static class PageSounds
         source.MixerGroup = owner.World.Audio.Mixer.Sound;
         return source;
     }
+
+    /// <summary>The book's clip <paramref name="name"/>, for playlists that pages hand to their music behaviour.</summary>
+    public static SoundClip Clip(string name) => Library.Get(name);
 }

@@ -59,7 +59,7 @@ internal static class StickerArt
         var texture = new Texture(PictureSize, PictureSize, name) { FilterMode = FilterMode.Bilinear, WrapMode = WrapMode.Clamp };
         var sketch = new Sketch(texture);
         paint(sketch);
-        sketch.Finish();
+        sketch.FinishPlain();
         return Sprite.Create(texture, pixelsPerUnit: PictureSize / WorldSize, name: name);
     }
 

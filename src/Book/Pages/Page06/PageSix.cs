@@ -1,0 +1,57 @@
+// Page 6, bubbles in the garden: two apple trees, flower beds, a garden bench, Tobbin with his boomerang
+// and the horse grazing. Eye Spy hides three toy skateboards: under the bench, by a tree trunk and in
+// front of the flowers. The garden's bubbles and shadows join them later.
+
+using System.Numerics;
+using Tindlewick.App;
+using Tindlewick.Engine;
+
+namespace Tindlewick.Book;
+
+public static class PageSix
+{
+    private static readonly Color[] Petals = [Color.FromHex("FF7FA8"), Color.FromHex("FFE066"), Color.FromHex("B98BF2"), Color.FromHex("FF9A3D")];
+
+    public static void Build(SceneObject page)
+    {
+        PageLighting.Add(page, PageTheme.Garden);
+        Diorama.Ground(page, PageTheme.Garden);
+        Props.Tree(page, Diorama.At(-0.55f, 0.75f), tappable: true);
+        Props.Tree(page, Diorama.At(0.6f, 0.9f), facing: 150f, tappable: true);
+        KitObjects.Part(page, "Bench", Bench(), Look.Solid, Diorama.At(0.05f, 0.65f));
+        for (int i = 0; i < 7; i++)
+            Props.Flower(page, Diorama.At(-0.75f + 0.07f * i, -0.2f + 0.06f * (i % 2)), Petals[i % Petals.Length], tappable: true);
+        for (int i = 0; i < 5; i++)
+            Props.Flower(page, Diorama.At(0.55f + 0.07f * i - 0.1f * (i % 2), -0.7f + 0.05f * (i % 3)), Petals[(i + 2) % Petals.Length], tappable: true);
+        var tobbin = Characters.Tobbin(page, Diorama.At(-0.35f, -0.5f), facing: 165f, tappable: true);
+        PageStaging.LeanBack(tobbin.Root, 8f);
+        tobbin.Root.AddComponent<SceneClick2Manager>(m => m.objectAnimator = [tobbin.Animator!]);
+        var horse = Characters.Horse(page, Diorama.At(0.5f, -0.2f), facing: 230f, tappable: true);
+        horse.Root.AddComponent<SceneClickAnimatorManager>(m => m.objectAnimator = [horse.Animator!]);
+        PageGround.AddTapSparkles(page, new ColorRange(Color.FromHex("FF7FA8"), Color.FromHex("7FD04A")), "pop-4", glowing: false);
+
+        var board = EyeSpyModels.Emblem(HiddenItemPageScript.Type.Skateboard);
+        EyeSpyLayer.Add(page, new EyeSpyPlan(HiddenItemPageScript.Type.Skateboard, HiddenItemPageScript.Tier.Bronze, EyeSpyLayer.FrontMiddle, EyeSpyLayer.FrontRow,
+        [
+            EyeSpyLayer.HiddenThing(page, "Skateboard under the bench", board, Diorama.At(0.22f, 0.6f), 0.9f, 20f),
+            EyeSpyLayer.HiddenThing(page, "Skateboard by the tree", board, Diorama.At(-0.28f, 0.42f), 0.8f, 70f),
+            EyeSpyLayer.HiddenThing(page, "Skateboard in the flowers", board, Diorama.At(0.62f, -0.84f), 0.75f, 120f),
+        ]));
+    }
+
+    private static Mesh Bench() => KitMeshes.Get("Garden.Bench", static () =>
+    {
+        var wood = Palette.Props.Wood;
+        var sculpt = new Sculpt("Bench");
+        for (int slat = 0; slat < 3; slat++)
+            sculpt.Box(new Vector3(0f, 0.16f, -0.04f + slat * 0.04f), new Vector3(0.5f, 0.02f, 0.035f), wood, 0.008f);
+        for (int slat = 0; slat < 2; slat++)
+            sculpt.Box(new Vector3(0f, 0.24f + slat * 0.06f, 0.07f), new Vector3(0.5f, 0.035f, 0.02f), wood, 0.008f);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            sculpt.Box(new Vector3(side * 0.22f, 0.08f, 0f), new Vector3(0.025f, 0.16f, 0.14f), Palette.Props.Iron, 0.006f)
+                .Box(new Vector3(side * 0.22f, 0.22f, 0.075f), new Vector3(0.025f, 0.16f, 0.02f), Palette.Props.Iron, 0.006f);
+        }
+        return sculpt.Build();
+    });
+}
