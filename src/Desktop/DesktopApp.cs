@@ -45,15 +45,18 @@ public static class DesktopApp
             Console.Error.WriteLine("tindlewick: " + error);
             return Program.BadOptionsExitCode;
         }
-        if (options.Headless)
-            return HeadlessHost.Run(world, options.HeadlessFrames, Console.Out, () => session.IsPageShown);
-        return RunWithSound(world, new WindowHost(world, options)
-        {
-            SceneDescription = "the book",
-            WrapInput = session.WrapInput,
-            ShouldClose = () => session.IsReplayFinished,
-            IsPageShown = () => session.IsPageShown,
-        });
+        int code = options.Headless
+            ? HeadlessHost.Run(world, options.HeadlessFrames, Console.Out, () => session.IsPageShown)
+            : RunWithSound(world, new WindowHost(world, options)
+            {
+                SceneDescription = "the book",
+                WrapInput = session.WrapInput,
+                ShouldClose = () => session.IsReplayFinished,
+                IsPageShown = () => session.IsPageShown,
+            });
+        // Closing the book ends its scenes as a page going away ends its own: what is saved on leaving is saved.
+        world.EndRun();
+        return code;
     }
 
     // The sound device is opened for the window's lifetime; without one the output stays silent.

@@ -72,6 +72,19 @@ public sealed class PageElevenTests : IDisposable
         Assert.Equal(left, Snapshot(again));
     }
 
+    [Fact]
+    public void Stickers_placed_just_before_the_program_closes_are_there_at_the_next_start()
+    {
+        PlaceFromSheet(book, 12, Board.Transform.TransformPoint(new Vector3(0.2f, 0f, 0.2f)));
+        var left = Snapshot(book);
+
+        book.T.World.EndRun();
+
+        using var again = new BookOverPage(PageId.Page11, book.T.DataPath);
+        Assert.Equal(left, Snapshot(again));
+        Assert.Contains("12 order 1", left);
+    }
+
     /// <summary>Taps sticker <paramref name="index"/> on the sheet, then drags a finger on the cork ending at <paramref name="world"/>.</summary>
     private static void PlaceFromSheet(BookOverPage on, int index, Vector3 world)
     {
