@@ -14,7 +14,8 @@ namespace Tindlewick.App;
 /// <see cref="MaxBooks"/> for the row's length, because the books beyond the ends are removed before new
 /// ones are made (a row that jumped further than its own length in one frame is rebuilt from one end
 /// instead of filling the whole jump with books only to remove them again).
-/// Releasing a drag leaves the row rolling at the finger's speed of the last frame.
+/// A drag moves the row by just as far as the finger moved, however many physics steps the frames held;
+/// releasing it leaves the row rolling at the finger's speed of the last frame.
 /// </summary>
 public class DraggableBookRowScript : TouchListener
 {
@@ -39,6 +40,7 @@ public class DraggableBookRowScript : TouchListener
     private bool wasTouched;
     private AudioSource? sound;
     private float releaseSpeed;
+    private float dragTargetX;
 
     /// <summary>The most books a row of this length can hold: every book at the narrowest, plus the hidden ones at both ends.</summary>
     public int MaxBooks => (int)MathF.Ceiling((rowXMax - rowXMin + 6f * maxSpacing) / (2f * minSpacing)) + 2;
@@ -97,11 +99,17 @@ public class DraggableBookRowScript : TouchListener
         if (!isDraggable) return;
         booksParentRigidbody.IsKinematic = true;
         float x = hit.Point.X;
-        if (!wasTouched) previousXTouchPos = x;
+        var at = booksParent.Position;
+        if (!wasTouched)
+        {
+            previousXTouchPos = x;
+            dragTargetX = at.X;
+        }
         float dx = x - previousXTouchPos;
         if (Name == "Top Row") Log.Debug($"Top Row dragged {dx}");
-        var at = booksParent.Position;
-        booksParentRigidbody.MovePosition(new Vector3(at.X + dx, at.Y, at.Z));
+        // The move lands at the next physics step; a frame without one must not drop this frame's dx.
+        dragTargetX += dx;
+        booksParentRigidbody.MovePosition(new Vector3(dragTargetX, at.Y, at.Z));
         float frame = World.Time.FrameDeltaTime;
         releaseSpeed = frame > 0f ? dx / frame : 0f;
         previousXTouchPos = x;

@@ -56,6 +56,24 @@ public sealed class BookShelfRowTests : IDisposable
         Assert.Equal(start + 0.25f, book.Position.X, 1e-3f);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(90)]
+    [InlineData(144)]
+    public void A_drag_moves_the_row_as_far_as_the_finger_at_any_frame_rate_even_with_frames_between_physics_steps(int framesPerSecond)
+    {
+        rig.T.FrameSeconds = 1.0 / framesPerSecond;
+        rig.Row.isDraggable = true;
+        var book = rig.Row.Books.ElementAt(5).Transform;
+        float start = book.Position.X;
+
+        rig.DragThrough(rig.Row, Enumerable.Range(0, 31).Select(i => i * 0.01f).ToArray());
+        rig.T.Step(3);
+
+        // The first frame the finger holds the row only notes where it is: 0.29 of the finger's 0.3.
+        Assert.Equal(start + 0.29f, book.Position.X, 2e-3f);
+    }
+
     [Fact]
     public void Letting_go_of_a_fast_drag_leaves_the_row_rolling_until_physics_slows_it_to_rest()
     {
