@@ -17,26 +17,6 @@ public static class KitMeshes
         Built.GetOrAdd(key, static (_, b) => new Lazy<Mesh>(b), build).Value;
 
     /// <summary>
-    /// One mesh of <paramref name="layers"/>, each its own sub-mesh in order, so that a renderer gives each
-    /// layer its own material slot (glass, cork and liquid of one bottle, say).
-    /// </summary>
-    public static Mesh Layered(string name, params ReadOnlySpan<Mesh> layers)
-    {
-        var parts = new MeshPart[layers.Length];
-        var subMeshes = new SubMesh[layers.Length];
-        int start = 0;
-        for (int i = 0; i < layers.Length; i++)
-        {
-            parts[i] = new MeshPart(layers[i], Matrix4x4.Identity);
-            subMeshes[i] = new SubMesh(start, layers[i].Indices.Length);
-            start += layers[i].Indices.Length;
-        }
-        var mesh = MeshBuilder.Combine(name, parts);
-        mesh.SetSubMeshes(subMeshes);
-        return mesh;
-    }
-
-    /// <summary>
     /// A flat disc facing up whose vertex alpha fades from <paramref name="alpha"/> in the middle to nothing at
     /// <paramref name="radius"/>: drawn with <see cref="Look.Soft"/>, a blob shadow or a pool of light.
     /// </summary>

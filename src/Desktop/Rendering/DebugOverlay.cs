@@ -1,5 +1,6 @@
 // The developer's overlay, drawn over everything after the end-of-frame tasks (so screen captures
-// never show it): F3 toggles a frame-time label, F1 a panel listing the desktop controls.
+// never show it): F3 toggles a frame-time label, F1 a panel with the help text it was given (the
+// controls, see ControlsHelp).
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
@@ -10,18 +11,6 @@ namespace Tindlewick.Desktop;
 /// <summary>An overlay frame system; sizes follow the window height as the UI's do.</summary>
 public sealed class DebugOverlay : IFrameSystem
 {
-    public const string HelpText =
-        "Controls\n" +
-        "Left mouse: your finger (tap, drag)\n" +
-        "Right-drag or W A S D: move the phone over the table\n" +
-        "Mouse wheel: closer / farther\n" +
-        "Page Up / Page Down or arrow keys: turn the page\n" +
-        "Home / End: cover / back cover\n" +
-        "1 to 9: jump to a spread\n" +
-        "Space: lift the phone away\n" +
-        "Escape: back\n" +
-        "F1: this help      F3: frame time";
-
     private const float ReferenceHeight = 1920f;
     private const float HelpFontSize = 36f, FrameTimeFontSize = 36f;
     private const double FrameTimeWindow = 0.5;
@@ -30,14 +19,17 @@ public sealed class DebugOverlay : IFrameSystem
     private static readonly Engine.Color TextColor = new(1f, 0.97f, 0.9f);
 
     private readonly TextPainter painter;
+    private readonly string helpText;
     private readonly TextLayout help, frameTime;
     private string frameTimeText = "";
     private double windowSeconds;
     private int windowFrames;
 
-    public DebugOverlay(FontLibrary fonts, TextPainter painter)
+    public DebugOverlay(FontLibrary fonts, TextPainter painter, string helpText)
     {
+        ArgumentNullException.ThrowIfNull(helpText);
         this.painter = painter;
+        this.helpText = helpText;
         help = new TextLayout(fonts);
         frameTime = new TextLayout(fonts);
     }
@@ -99,7 +91,7 @@ public sealed class DebugOverlay : IFrameSystem
         float margin = 40f * scale;
         var box = new Rectangle(margin, margin, width - 2f * margin, height - 2f * margin);
         var style = new TextStyle(HelpFontSize, LineSpacing: -10f, Alignment: TextAnchor.MiddleLeft);
-        help.Update(HelpText, style, box.Width - 2f * margin, box.Height, scale);
+        help.Update(helpText, style, box.Width - 2f * margin, box.Height, scale);
         var panel = new Rectangle(box.X, box.Y + help.BlockTop - margin, box.Width, help.BlockHeight + 2f * margin);
         Raylib.DrawRectangleRounded(panel, 0.08f, 8, PanelColor);
         painter.Draw(help, new Vector2(box.X + margin, box.Y), TextColor);

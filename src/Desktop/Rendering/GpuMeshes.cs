@@ -1,6 +1,7 @@
 // The GPU copies of engine meshes: each mesh is uploaded the first time it is drawn and again only
-// when its Version moves (in place when its sizes stayed). A mesh split into sub-meshes goes up as one
-// GPU mesh per sub-mesh, each with all the vertices and its own run of triangles. The triangles are re-wound on the way,
+// when its Version moves (in place when its sizes stayed). A mesh split into sub-meshes is uploaded as
+// one GPU mesh per sub-mesh, each with all the vertices and its own run of triangles, since raylib draws
+// a mesh's indices from the first. The triangles are re-wound on the way,
 // because the engine's outward faces turn clockwise once its left-handed space is mirrored into
 // OpenGL's. Texture coordinates go as they are: the lighting shader maps them to the uploaded rows.
 using System.Numerics;
@@ -29,8 +30,8 @@ public sealed unsafe class GpuMeshes
     public int Count => entries.Count;
 
     /// <summary>
-    /// The GPU mesh of sub-mesh <paramref name="subMesh"/> of <paramref name="mesh"/> (the whole mesh when it is
-    /// one sub-mesh), uploaded now when it is new or changed; false for one without triangles, which draws nothing.
+    /// The GPU mesh of sub-mesh <paramref name="subMesh"/> of <paramref name="mesh"/>, uploaded now when it
+    /// is new or changed; false for a sub-mesh without triangles, which draws nothing.
     /// </summary>
     public bool TryGet(Engine.Mesh mesh, int subMesh, long frame, out Mesh gpu)
     {
@@ -42,13 +43,13 @@ public sealed unsafe class GpuMeshes
         entry.LastUsedFrame = frame;
         if (entry.Version != mesh.Version)
             Refresh(mesh, entry);
-        if (entry.Parts.Length == 0)
+        if ((uint)subMesh >= (uint)entry.Parts.Length)
         {
-            gpu = entry.Gpu;
-            return entry.Uploaded;
+            gpu = default;
+            return false;
         }
         gpu = entry.Parts[subMesh];
-        return gpu.TriangleCount > 0;
+        return entry.Parts[subMesh].VertexCount > 0;
     }
 
     /// <summary>Unloads the meshes not drawn for a while: their engine meshes may be gone.</summary>
@@ -77,50 +78,27 @@ public sealed unsafe class GpuMeshes
     private void Refresh(Engine.Mesh mesh, Entry entry)
     {
         entry.Version = mesh.Version;
-        if (mesh.SubMeshCount > 1 || entry.Parts.Length > 0)
+        bool sameShape = entry.Parts.Length == 1 && mesh.SubMeshCount == 1 && entry.Parts[0].VertexCount == mesh.VertexCount
+            && entry.Parts[0].TriangleCount == mesh.TriangleCount && entry.HasColors == mesh.HasColors;
+        if (sameShape && mesh.TriangleCount > 0)
         {
-            Unload(entry);
-            if (mesh.SubMeshCount > 1)
-                UploadParts(mesh, entry);
-            else if (mesh.TriangleCount > 0)
-                Upload(mesh, entry);
-            return;
-        }
-        bool sameShape = entry.Uploaded && entry.Gpu.VertexCount == mesh.VertexCount
-            && entry.Gpu.TriangleCount == mesh.TriangleCount && entry.HasColors == mesh.HasColors;
-        if (sameShape)
-        {
-            UpdateInPlace(mesh, entry.Gpu);
+            UpdateInPlace(mesh, entry.Parts[0]);
             return;
         }
         Unload(entry);
-        if (mesh.TriangleCount > 0)
-            Upload(mesh, entry);
-    }
-
-    private static void Upload(Engine.Mesh mesh, Entry entry)
-    {
-        entry.Gpu = UploadRange(mesh, 0, mesh.Indices.Length);
-        entry.HasColors = mesh.HasColors;
-        entry.Uploaded = true;
-    }
-
-    private static void UploadParts(Engine.Mesh mesh, Entry entry)
-    {
         entry.Parts = new Mesh[mesh.SubMeshCount];
+        entry.HasColors = mesh.HasColors;
         for (int i = 0; i < entry.Parts.Length; i++)
         {
-            var part = mesh.GetSubMesh(i);
-            if (part.IndexCount > 0)
-                entry.Parts[i] = UploadRange(mesh, part.IndexStart, part.IndexCount);
+            var run = mesh.GetSubMesh(i);
+            if (run.IndexCount > 0)
+                entry.Parts[i] = Upload(mesh, run);
         }
-        entry.HasColors = mesh.HasColors;
     }
 
-    /// <summary>All the vertices of <paramref name="mesh"/> with the triangles of one run of its indices.</summary>
-    private static Mesh UploadRange(Engine.Mesh mesh, int indexStart, int indexCount)
+    private static Mesh Upload(Engine.Mesh mesh, Engine.SubMesh run)
     {
-        int n = mesh.VertexCount;
+        int n = mesh.VertexCount, indexCount = run.IndexCount;
         var gpu = new Mesh
         {
             VertexCount = n,
@@ -135,7 +113,7 @@ public sealed unsafe class GpuMeshes
         WritePositions(mesh, new Span<float>(gpu.Vertices, n * 3));
         WriteTexCoords(mesh, new Span<float>(gpu.TexCoords, n * 2));
         WriteNormals(mesh, new Span<float>(gpu.Normals, n * 3));
-        WriteIndices(mesh.Indices.Slice(indexStart, indexCount), new Span<ushort>(gpu.Indices, indexCount));
+        WriteIndices(mesh.Indices.Slice(run.IndexStart, indexCount), new Span<ushort>(gpu.Indices, indexCount));
         if (mesh.HasColors)
             WriteColors(mesh, new Span<byte>(gpu.Colors, n * 4));
         Raylib.UploadMesh(ref gpu, false);
@@ -205,13 +183,9 @@ public sealed unsafe class GpuMeshes
 
     private static void Unload(Entry entry)
     {
-        if (entry.Uploaded)
-            Raylib.UnloadMesh(entry.Gpu);
-        entry.Gpu = default;
-        entry.Uploaded = false;
         for (int i = 0; i < entry.Parts.Length; i++)
         {
-            if (entry.Parts[i].TriangleCount > 0)
+            if (entry.Parts[i].VertexCount > 0)
                 Raylib.UnloadMesh(entry.Parts[i]);
         }
         entry.Parts = [];
@@ -226,13 +200,12 @@ public sealed unsafe class GpuMeshes
             buffer = new T[Math.Max(needed, buffer.Length * 2)];
     }
 
+    /// <summary>One engine mesh's GPU meshes, one per sub-mesh; an empty sub-mesh's is default (no vertices).</summary>
     private sealed class Entry
     {
-        public Mesh Gpu;
         public Mesh[] Parts = [];
-        public int Version;
+        public int Version = -1;
         public long LastUsedFrame;
         public bool HasColors;
-        public bool Uploaded;
     }
 }

@@ -120,16 +120,14 @@ public sealed class WorldPass
 
     private void DrawMesh(in WorldDrawItem item, long frame)
     {
-        var mesh = item.Mesh!;
-        int part = mesh.SubMeshForSlot(item.Slot);
-        if (!meshes.TryGet(mesh, part, frame, out var gpu))
+        if (!meshes.TryGet(item.Mesh!, item.SubMesh, frame, out var gpu))
             return;
         var picture = item.Material.MainTexture;
         var texture = picture is not null ? textures.Get(picture, frame) : WhiteTexture;
         state.SetCulling(true, mirrored: item.World.GetDeterminant() < 0f);
         shader.Draw(gpu, item.Material, texture, item.World);
         MeshDraws++;
-        Triangles += mesh.GetSubMesh(part).IndexCount / 3;
+        Triangles += item.Mesh!.TriangleCount;
     }
 
     private static Texture2D WhiteTexture => new()

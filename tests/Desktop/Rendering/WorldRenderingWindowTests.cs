@@ -183,23 +183,18 @@ public sealed class WorldRenderingWindowTests : IDisposable
     }
 
     [Fact]
-    public void EachMaterialSlotDrawsItsOwnSubMeshAndAMeshOfOneSubMeshIsDrawnWholeBySlotZero()
+    public void EachMaterialSlotDrawsItsOwnSubMesh()
     {
         var camera = frame.AddCamera();
-        var quad = MeshBuilder.Quad(1f, 1f);
-        var pair = MeshBuilder.Combine("pair",
-            new MeshPart(quad, Matrix4x4.CreateTranslation(-0.8f, 0f, 0f)), new MeshPart(quad, Matrix4x4.CreateTranslation(0.8f, 0f, 0f)));
-        int half = pair.Indices.Length / 2;
-        pair.SetSubMeshes([new SubMesh(0, half), new SubMesh(half, half)]);
-        var red = new Material { Unlit = true, Color = new Color(1f, 0f, 0f) };
-        var blue = new Material { Unlit = true, Color = new Color(0f, 0f, 1f) };
-        frame.AddMesh("Pair", pair, red, new Vector3(0f, 1f, 5f)).SharedMaterials = [red, blue];
-        frame.AddMesh("Whole", quad, blue, new Vector3(0f, -1f, 5f));
+        var halves = MeshBuilder.CombineSubMeshes("Halves",
+            MeshPart.At(MeshBuilder.Quad(1f, 1f), new Vector3(-0.6f, 0f, 0f)),
+            MeshPart.At(MeshBuilder.Quad(1f, 1f), new Vector3(0.6f, 0f, 0f)));
+        var renderer = frame.AddMesh("Halves", halves, new Material(), new Vector3(0f, 0f, 5f));
+        renderer.SharedMaterials = [new Material { Unlit = true, Color = new Color(1f, 0f, 0f) }, new Material { Unlit = true, Color = new Color(0f, 1f, 0f) }];
         var pixels = frame.Draw();
 
-        AssertNear(new Color32(255, 0, 0), pixels.At(camera.WorldToScreenPoint(new Vector3(-0.8f, 1f, 5f))), 10);
-        AssertNear(new Color32(0, 0, 255), pixels.At(camera.WorldToScreenPoint(new Vector3(0.8f, 1f, 5f))), 10);
-        AssertNear(new Color32(0, 0, 255), pixels.At(camera.WorldToScreenPoint(new Vector3(0f, -1f, 5f))), 10);
+        AssertNear(new Color32(255, 0, 0), pixels.At(camera.WorldToScreenPoint(new Vector3(-0.6f, 0f, 5f))), 10);
+        AssertNear(new Color32(0, 255, 0), pixels.At(camera.WorldToScreenPoint(new Vector3(0.6f, 0f, 5f))), 10);
     }
 
     private static void AssertNear(Color32 expected, Color32 actual, int tolerance)

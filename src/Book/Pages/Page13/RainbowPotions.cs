@@ -89,10 +89,10 @@ internal static class RainbowPotions
     private static Mesh BottleMesh(PotionShape shape) => KitMeshes.Get($"Lab.RainbowBottle.{shape}", () =>
     {
         var (glass, liquid, neck) = Profiles(shape);
-        return KitMeshes.Layered("RainbowBottle",
-            new Sculpt("Glass").Lathe(Vector3.Zero, glass, new Color(0.9f, 0.97f, 1f, 0.32f), 16).Build(),
-            new Sculpt("Cork").Rod(new Vector3(0f, neck - 0.005f, 0f), new Vector3(0f, neck + 0.035f, 0f), 0.021f, Palette.Props.Cork, 10).Build(),
-            new Sculpt("Liquid").Lathe(Vector3.Zero, liquid, Color.White, 16).Build());
+        return MeshBuilder.CombineSubMeshes("RainbowBottle",
+            new MeshPart(new Sculpt("Glass").Lathe(Vector3.Zero, glass, new Color(0.9f, 0.97f, 1f, 0.32f), 16).Build(), Matrix4x4.Identity),
+            new MeshPart(new Sculpt("Cork").Rod(new Vector3(0f, neck - 0.005f, 0f), new Vector3(0f, neck + 0.035f, 0f), 0.021f, Palette.Props.Cork, 10).Build(), Matrix4x4.Identity),
+            new MeshPart(new Sculpt("Liquid").Lathe(Vector3.Zero, liquid, Color.White, 16).Build(), Matrix4x4.Identity));
     });
 
     private static (Vector2[] Glass, Vector2[] Liquid, float Neck) Profiles(PotionShape shape) => shape switch

@@ -4,19 +4,17 @@
 // Conventions: triangles are index triples (a, b, c) whose Cross(b - a, c - a) points out of the surface;
 // texture coordinate (0, 0) is the bottom-left of the texture. Indices are 16-bit (ushort), so a mesh holds
 // at most 65,536 vertices: the renderer's vertex buffers take them as they are, and the low-poly models of
-// the book stay far below that.
+// the book stay far below that. The triangles may be split into consecutive sub-meshes: a renderer draws
+// sub-mesh i with its material slot i.
 
 using System.Numerics;
 
 namespace Tindlewick.Engine;
 
-/// <summary>A run of a mesh's indices drawn with one material: <paramref name="IndexCount"/> indices from <paramref name="IndexStart"/>, whole triangles.</summary>
+/// <summary>A run of a mesh's triangle indices that one material slot draws.</summary>
 public readonly record struct SubMesh(int IndexStart, int IndexCount);
 
-/// <summary>
-/// Positions, normals, texture coordinates, optional vertex colours and 16-bit triangle indices, split into
-/// sub-meshes: a renderer's material slot i draws sub-mesh i (see <see cref="SubMeshForSlot"/>).
-/// </summary>
+/// <summary>Positions, normals, texture coordinates, optional vertex colours and 16-bit triangle indices.</summary>
 public sealed class Mesh
 {
     /// <summary>The most vertices a mesh can index with 16-bit indices.</summary>
@@ -27,7 +25,7 @@ public sealed class Mesh
     private Vector2[] _uvs = [];
     private Color[]? _colors;
     private ushort[] _indices = [];
-    private SubMesh[] _subMeshes = [];
+    private SubMesh[] _subMeshes = [new(0, 0)];
 
     public Mesh(string name = "")
     {
@@ -56,40 +54,33 @@ public sealed class Mesh
     public bool HasColors => _colors is not null;
     public ReadOnlySpan<ushort> Indices => _indices;
 
-    /// <summary>How many sub-meshes the triangles are split into; 1 (the whole mesh) unless <see cref="SetSubMeshes"/> split them.</summary>
-    public int SubMeshCount => _subMeshes.Length == 0 ? 1 : _subMeshes.Length;
+    /// <summary>How many sub-meshes the triangles are split into; 1 unless <see cref="SetSubMeshes"/> split them.</summary>
+    public int SubMeshCount => _subMeshes.Length;
 
-    /// <summary>Sub-mesh <paramref name="index"/>; with one sub-mesh, all the indices.</summary>
-    public SubMesh GetSubMesh(int index)
-    {
-        if (_subMeshes.Length == 0)
-        {
-            if (index != 0) throw new ArgumentOutOfRangeException(nameof(index), index, "The mesh is one sub-mesh.");
-            return new SubMesh(0, _indices.Length);
-        }
-        return _subMeshes[index];
-    }
+    /// <summary>The index run of sub-mesh <paramref name="index"/>.</summary>
+    public SubMesh GetSubMesh(int index) => _subMeshes[index];
 
     /// <summary>
-    /// The sub-mesh a renderer's material slot draws: slot i draws sub-mesh i, and slots past the last one
-    /// draw the last again. A mesh of one sub-mesh is drawn whole by every slot.
+    /// Splits the triangle indices, in order, into sub-meshes of <paramref name="indexCounts"/> indices each
+    /// (each a whole number of triangles, together all of them). Replacing the indices or the data makes the
+    /// mesh one sub-mesh again. Throws on counts that do not fit, leaving the mesh as it was.
     /// </summary>
-    public int SubMeshForSlot(int slot) => Math.Clamp(slot, 0, SubMeshCount - 1);
-
-    /// <summary>
-    /// Splits the triangles into sub-meshes, in slot order; an empty span makes the mesh one sub-mesh again.
-    /// Each must be whole triangles within the indices; they may leave triangles out or share them. Throws on a
-    /// run that is not, leaving the mesh as it was. Replacing the indices makes the mesh one sub-mesh again.
-    /// </summary>
-    public void SetSubMeshes(ReadOnlySpan<SubMesh> subMeshes)
+    public void SetSubMeshes(ReadOnlySpan<int> indexCounts)
     {
-        foreach (var part in subMeshes)
+        if (indexCounts.IsEmpty)
+            throw new ArgumentException("A mesh has at least one sub-mesh.", nameof(indexCounts));
+        var runs = new SubMesh[indexCounts.Length];
+        int start = 0;
+        for (int i = 0; i < indexCounts.Length; i++)
         {
-            if (part.IndexStart < 0 || part.IndexCount < 0 || part.IndexStart % 3 != 0 || part.IndexCount % 3 != 0
-                || part.IndexStart + part.IndexCount > _indices.Length)
-                throw new ArgumentException($"Sub-mesh {part} is not whole triangles within the mesh's {_indices.Length} indices.", nameof(subMeshes));
+            if (indexCounts[i] < 0 || indexCounts[i] % 3 != 0)
+                throw new ArgumentException($"Sub-mesh {i} has {indexCounts[i]} indices; it needs whole triangles.", nameof(indexCounts));
+            runs[i] = new SubMesh(start, indexCounts[i]);
+            start += indexCounts[i];
         }
-        _subMeshes = subMeshes.ToArray();
+        if (start != _indices.Length)
+            throw new ArgumentException($"The sub-meshes hold {start} indices; the mesh has {_indices.Length}.", nameof(indexCounts));
+        _subMeshes = runs;
         Version++;
     }
 
@@ -113,7 +104,7 @@ public sealed class Mesh
         _uvs = uvs.IsEmpty ? new Vector2[positions.Length] : uvs.ToArray();
         _colors = colors.IsEmpty ? null : colors.ToArray();
         _indices = indices.ToArray();
-        _subMeshes = [];
+        _subMeshes = [new(0, _indices.Length)];
         if (normals.IsEmpty)
         {
             _normals = new Vector3[positions.Length];
@@ -171,7 +162,7 @@ public sealed class Mesh
     {
         ValidateIndices(indices, VertexCount);
         _indices = indices.ToArray();
-        _subMeshes = [];
+        _subMeshes = [new(0, _indices.Length)];
         Version++;
     }
 
