@@ -47,15 +47,18 @@ public static class DesktopApp
             Console.Error.WriteLine("tindlewick: " + error);
             return Program.BadOptionsExitCode;
         }
-        if (options.Headless)
-            return HeadlessHost.Run(world, options.HeadlessFrames, Console.Out, () => session.IsPageShown);
-        return new WindowHost(world, options)
-        {
-            SceneDescription = "the book",
-            WrapInput = session.WrapInput,
-            ShouldClose = () => session.IsReplayFinished,
-            IsPageShown = () => session.IsPageShown,
-            CanDragTable = () => session.Phone is { IsLifted: false },
-        }.Run();
+        int code = options.Headless
+            ? HeadlessHost.Run(world, options.HeadlessFrames, Console.Out, () => session.IsPageShown)
+            : new WindowHost(world, options)
+            {
+                SceneDescription = "the book",
+                WrapInput = session.WrapInput,
+                ShouldClose = () => session.IsReplayFinished,
+                IsPageShown = () => session.IsPageShown,
+                CanDragTable = () => session.Phone is { IsLifted: false },
+            }.Run();
+        // Closing the book ends its scenes as a page going away ends its own: what is saved on leaving is saved.
+        world.EndRun();
+        return code;
     }
 }

@@ -117,6 +117,9 @@ public abstract class Renderer : Behaviour
         }
     }
 
+    /// <summary>This renderer's own material of slot <paramref name="index"/>, made on first read as <see cref="Material"/> makes slot 0's; no array is made.</summary>
+    public Material GetMaterial(int index) => OwnMaterial(index);
+
     /// <summary>Number of material slots, at least 1.</summary>
     public int MaterialCount => slots.Length;
 
