@@ -111,6 +111,24 @@ public sealed class AnimationClip
             if (!HasReceiver(receiver, e)) unresolved.Add(e);
     }
 
+    /// <summary>
+    /// Looks every event up once on every behaviour of <paramref name="receiver"/>, so that firing them later
+    /// finds its operations (or their absence) in the cache and allocates nothing, however late in the clip
+    /// an event first comes. A behaviour added to the receiver afterwards is looked up on its first event.
+    /// </summary>
+    public void PrepareEventDispatch(SceneObject receiver)
+    {
+        ArgumentNullException.ThrowIfNull(receiver);
+        foreach (var e in events)
+        {
+            for (int i = 0; i < receiver.ComponentCount; i++)
+            {
+                if (receiver.GetComponentAt(i) is Behaviour b && !b.IsDestroyed)
+                    Operations.Has(b.GetType(), e.Operation, e.Argument.Kind);
+            }
+        }
+    }
+
     public override string ToString() => $"clip '{Name}' ({Length} s{(Loop ? ", looping" : "")})";
 
     // ---- helpers ---------------------------------------------------------------------------------------

@@ -378,7 +378,13 @@ public sealed class AnimationController : Behaviour
         for (int i = 0; i < states.Count; i++)
         {
             int same = FirstStateWithClip(states, i);
-            result[i] = same < i ? result[same] : BoundClip.Bind(states[i].Clip, SceneObject, problems);
+            if (same < i)
+            {
+                result[i] = result[same];
+                continue;
+            }
+            result[i] = BoundClip.Bind(states[i].Clip, SceneObject, problems);
+            states[i].Clip.PrepareEventDispatch(SceneObject);
         }
         if (problems != null)
         {

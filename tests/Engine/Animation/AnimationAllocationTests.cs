@@ -47,6 +47,27 @@ public class AnimationAllocationTests
         Assert.All(counters, c => Assert.True(c.Ticks > 0));
     }
 
+    [Fact]
+    public void AnEventFiringForTheFirstTimeLateInAClipAllocatesNothing()
+    {
+        using var world = new TestWorld { FrameSeconds = 0.1 };
+        var o = world.Create("Late");
+        // One behaviour takes the event and one does not: both answers are looked up before the event comes.
+        var receiver = o.AddComponent<LateEventReceiver>();
+        o.AddComponent<Dial>();
+        var definition = new AnimatorDefinition("Late");
+        definition.AddState("Wait", new AnimationClip("Wait", 10f).AddEvent(8f, "FirstHeardLate").AddEvent(9f, "FirstHeardLate", 3));
+        o.AddComponent<AnimationController>(c => c.Definition = definition);
+        world.Step(5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Step(100);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(4, receiver.Heard);
+    }
+
     private static void RunPasses(AnimationSystem system, World world, List<AnimationController> controllers, int passes)
     {
         for (int frame = 0; frame < passes; frame++)
@@ -55,6 +76,14 @@ public class AnimationAllocationTests
                 for (int i = 0; i < controllers.Count; i++) controllers[i].SetTrigger("click");
             system.RunFrame(world);
         }
+    }
+
+    private sealed class LateEventReceiver : Behaviour
+    {
+        public int Heard;
+
+        private void FirstHeardLate() => Heard++;
+        private void FirstHeardLate(int times) => Heard += times;
     }
 
     private sealed class TickCounter : Behaviour
