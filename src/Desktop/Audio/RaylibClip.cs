@@ -7,25 +7,25 @@ using Tindlewick.Engine;
 namespace Tindlewick.Desktop;
 
 /// <summary>
-/// Made for the first voice of a clip and kept until <see cref="Unload"/>. The WAV image is built once and
-/// pinned, because raylib's streams read it in place while they play. The Sound is decoded once and shared
+/// Made for the first voice of a clip and kept until <see cref="Unload"/>. Sounds and streams are made from
+/// the clip's own WAV image, which never moves: raylib's streams read it in place while they play. The Sound is decoded once and shared
 /// by up to <see cref="MaxSounds"/> voices through aliases (an alias is only ever made from a valid Sound:
 /// raylib crashes on an alias of an invalid one). Streams are reused after their voices stop. When the
 /// Sound or a stream cannot be made (no device, a bad image) the clip logs it once and hands out none.
 /// </summary>
-public sealed class RaylibClip
+public sealed unsafe class RaylibClip
 {
     /// <summary>Most voices one clip plays as Sounds at once (the Sound and its aliases).</summary>
     public const int MaxSounds = 8;
 
-    private const string WavType = ".wav";
+    // raylib's name for the image's format, as the C string it reads.
+    private static readonly byte[] WavType = [(byte)'.', (byte)'w', (byte)'a', (byte)'v', 0];
 
     private readonly SoundClip _clip;
     private readonly List<Sound> _sounds = new();
     private readonly List<bool> _soundTaken = new();
     private readonly List<Music> _streams = new();
     private readonly Stack<Music> _idleStreams = new();
-    private byte[]? _wav;
     private bool _soundTried;
     private bool _streamFailed;
 
@@ -50,7 +50,6 @@ public sealed class RaylibClip
         if (_sounds.Count > 0) Raylib.UnloadSound(_sounds[0]);
         _sounds.Clear();
         _soundTaken.Clear();
-        _wav = null;
         _soundTried = false;
         _streamFailed = false;
     }
@@ -96,7 +95,9 @@ public sealed class RaylibClip
     {
         if (_idleStreams.TryPop(out stream)) return true;
         if (_streamFailed) return false;
-        stream = Raylib.LoadMusicStreamFromMemory(WavType, Wav());
+        fixed (byte* type = WavType)
+        fixed (byte* wav = _clip.Wav)
+            stream = Raylib.LoadMusicStreamFromMemory((sbyte*)type, wav, _clip.Wav.Length);
         // A stream without a device buffer passes IsMusicValid, and seeking it crashes.
         if (Raylib.IsMusicValid(stream) && Raylib.IsAudioStreamValid(stream.Stream))
         {
@@ -122,7 +123,10 @@ public sealed class RaylibClip
     {
         if (_soundTried) return _sounds.Count > 0;
         _soundTried = true;
-        var wave = Raylib.LoadWaveFromMemory(WavType, Wav());
+        Wave wave;
+        fixed (byte* type = WavType)
+        fixed (byte* wav = _clip.Wav)
+            wave = Raylib.LoadWaveFromMemory((sbyte*)type, wav, _clip.Wav.Length);
         var sound = Raylib.IsWaveValid(wave) ? Raylib.LoadSoundFromWave(wave) : default;
         Raylib.UnloadWave(wave);
         if (!Raylib.IsSoundValid(sound))
@@ -133,15 +137,5 @@ public sealed class RaylibClip
         _sounds.Add(sound);
         _soundTaken.Add(false);
         return true;
-    }
-
-    /// <summary>The clip as a WAV image at a fixed address, built on first use.</summary>
-    private byte[] Wav()
-    {
-        if (_wav != null) return _wav;
-        var image = _clip.ToWav();
-        _wav = GC.AllocateUninitializedArray<byte>(image.Length, pinned: true);
-        image.CopyTo(_wav, 0);
-        return _wav;
     }
 }

@@ -2,11 +2,12 @@ using System.Buffers.Binary;
 
 namespace Tindlewick.Engine;
 
-// A named mono sound: 32-bit float samples at a fixed rate. Sources and the mixer play clips; the desktop hands
-// them to the audio device as in-memory WAV files.
+// A named mono sound at a fixed rate, kept as the 16-bit PCM WAV file that audio devices load from memory:
+// the one copy there is, at an address that never moves, so the device can stream it in place.
 
 /// <summary>
-/// A named mono sample buffer. Samples are meant to lie in [-1, 1]; the WAV export clamps anything beyond.
+/// A named mono sample buffer. Samples are meant to lie in [-1, 1]; anything beyond is clamped when the
+/// clip is made, and each sample is rounded to the nearest of the WAV file's 16-bit steps.
 /// </summary>
 public sealed class SoundClip
 {
@@ -16,20 +17,18 @@ public sealed class SoundClip
     const short PcmFormat = 1;
     const short BitsPerSample = 16;
 
-    readonly float[] samples;
+    readonly byte[] wav;
 
-    /// <summary>
-    /// Wraps <paramref name="samples"/> without copying: the clip keeps the array, so the caller must not
-    /// change it afterwards.
-    /// </summary>
+    /// <summary>Turns <paramref name="samples"/> into the clip's WAV image; the array is not kept.</summary>
     public SoundClip(string name, float[] samples, int sampleRate = DefaultSampleRate)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
         ArgumentNullException.ThrowIfNull(samples);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
-        this.samples = samples;
         SampleRate = sampleRate;
+        SampleCount = samples.Length;
+        wav = ToWav(samples, sampleRate);
     }
 
     public string Name { get; }
@@ -37,21 +36,33 @@ public sealed class SoundClip
     /// <summary>Samples per second.</summary>
     public int SampleRate { get; }
 
-    public int SampleCount => samples.Length;
+    public int SampleCount { get; }
 
     /// <summary>Duration in seconds.</summary>
-    public float Length => (float)samples.Length / SampleRate;
-
-    public ReadOnlySpan<float> Samples => samples;
+    public float Length => (float)SampleCount / SampleRate;
 
     /// <summary>
-    /// The clip as a complete 16-bit PCM mono WAV file (RIFF header and data), as audio devices load them
-    /// from memory. Samples are clamped to [-1, 1] and rounded to the nearest step.
+    /// The clip as a complete 16-bit PCM mono WAV file (RIFF header and data). The bytes stay at one address
+    /// for as long as the clip lives (a device may read them in place while it plays), and must not be changed.
     /// </summary>
-    public byte[] ToWav()
+    public ReadOnlySpan<byte> Wav => wav;
+
+    /// <summary>A new array of the samples as the WAV file holds them, each in [-1, 1]: for analysis, not per frame.</summary>
+    public float[] ReadSamples()
+    {
+        var samples = new float[SampleCount];
+        var data = wav.AsSpan(WavHeaderSize);
+        for (int i = 0; i < samples.Length; i++)
+            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(i * 2)..]) / (float)short.MaxValue;
+        return samples;
+    }
+
+    public override string ToString() => $"{Name} ({Length:0.###} s)";
+
+    static byte[] ToWav(float[] samples, int sampleRate)
     {
         int dataSize = samples.Length * sizeof(short);
-        var wav = new byte[WavHeaderSize + dataSize];
+        var wav = GC.AllocateUninitializedArray<byte>(WavHeaderSize + dataSize, pinned: true);
         var span = wav.AsSpan();
         WriteTag(span, 0, "RIFF");
         BinaryPrimitives.WriteInt32LittleEndian(span[4..], WavHeaderSize - 8 + dataSize);
@@ -60,8 +71,8 @@ public sealed class SoundClip
         BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
         BinaryPrimitives.WriteInt16LittleEndian(span[20..], PcmFormat);
         BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
-        BinaryPrimitives.WriteInt32LittleEndian(span[24..], SampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(span[28..], SampleRate * sizeof(short));
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], sampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], sampleRate * sizeof(short));
         BinaryPrimitives.WriteInt16LittleEndian(span[32..], sizeof(short));
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], BitsPerSample);
         WriteTag(span, 36, "data");
@@ -73,8 +84,6 @@ public sealed class SoundClip
         }
         return wav;
     }
-
-    public override string ToString() => $"{Name} ({Length:0.###} s)";
 
     static void WriteTag(Span<byte> wav, int offset, string tag)
     {

@@ -83,7 +83,7 @@ public class BookSoundsTests(RenderedLibrary rendered) : IClassFixture<RenderedL
     [MemberData(nameof(ClipNames))]
     public void ClipIsAudibleAndPeaksNoHigherThanTheBooksLevel(string name)
     {
-        var samples = rendered.Library.Get(name).Samples;
+        var samples = rendered.Library.Get(name).ReadSamples();
 
         float peak = Signal.Peak(samples);
         Assert.InRange(peak, ClipBuilder.BookPeak * 0.25f, ClipBuilder.BookPeak * 1.0001f);
@@ -96,7 +96,7 @@ public class BookSoundsTests(RenderedLibrary rendered) : IClassFixture<RenderedL
     [MemberData(nameof(ClipNames))]
     public void ClipStartsAndEndsWithoutAClick(string name)
     {
-        var samples = rendered.Library.Get(name).Samples;
+        var samples = rendered.Library.Get(name).ReadSamples();
         bool loops = Entry(name).Loops;
 
         Assert.InRange(samples[0], -Quiet, Quiet);
@@ -118,7 +118,7 @@ public class BookSoundsTests(RenderedLibrary rendered) : IClassFixture<RenderedL
     {
         var again = Entry(name).Render();
 
-        Assert.True(rendered.Library.Get(name).Samples.SequenceEqual(again.Samples), $"{name} changed between renders.");
+        Assert.True(rendered.Library.Get(name).ReadSamples().SequenceEqual(again.ReadSamples()), $"{name} changed between renders.");
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public class SongTests
         var song = new Song("probe", 120f, 2,
             new SongPart(Instrument.Drums, "K . . ."),
             new SongPart(Instrument.Bass, ". . . . . . . . . . . . . . . ."));
-        var samples = Sequencer.Render(song).Samples;
+        var samples = Sequencer.Render(song).ReadSamples().AsSpan();
         int stepSamples = (int)(song.StepSeconds * SoundClip.DefaultSampleRate);
 
         for (int hit = 0; hit < 4; hit++)

@@ -1,5 +1,5 @@
 // The in-memory WAV file a clip gives the audio device: the header must describe the samples exactly, and the
-// samples must come out as clamped, rounded 16-bit values.
+// samples must come out as clamped, rounded 16-bit values, and read back as they were stored.
 
 using System.Buffers.Binary;
 using System.Text;
@@ -17,7 +17,7 @@ public class SoundClipWavTests
     {
         var clip = new SoundClip("probe", new float[sampleCount], sampleRate);
 
-        var header = WavHeader.Parse(clip.ToWav());
+        var header = WavHeader.Parse(clip.Wav.ToArray());
 
         Assert.Equal(1, header.Format);
         Assert.Equal(1, header.Channels);
@@ -34,9 +34,10 @@ public class SoundClipWavTests
         float[] samples = [0f, 1f, -1f, 0.5f, -0.25f, 1.5f, -3f, 0.7f / 32767f];
         var clip = new SoundClip("levels", samples);
 
-        var header = WavHeader.Parse(clip.ToWav());
+        var header = WavHeader.Parse(clip.Wav.ToArray());
 
         Assert.Equal([0, 32767, -32767, 16384, -8192, 32767, -32767, 1], header.Samples);
+        Assert.Equal([0f, 1f, -1f, 16384f / 32767f, -8192f / 32767f, 1f, -1f, 1f / 32767f], clip.ReadSamples());
     }
 
     [Fact]

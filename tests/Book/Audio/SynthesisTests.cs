@@ -97,7 +97,7 @@ public class SynthesisTests
         else
             clip.Add(Tone.At(hz, held, 0.4f, 1f, voice switch { "sine" => Waveform.Sine, "triangle" => Waveform.Triangle, _ => Waveform.SoftSquare }), 0f);
 
-        var samples = clip.Finish("probe").Samples.Slice(Rate / 20, Rate / 5);
+        var samples = clip.Finish("probe").ReadSamples().AsSpan(Rate / 20, Rate / 5);
 
         Assert.Equal(hz, Signal.FundamentalHz(samples, Rate, hz * 0.8f, hz * 1.25f), hz * 0.002f);
     }
@@ -112,8 +112,8 @@ public class SynthesisTests
         oneShot.Add(tone, 0.9f);
 
         // A loop is turned to start at a quiet zero crossing, so count how long the tone sounds, not where.
-        Assert.InRange(SoundingSeconds(loop.Finish("loop").Samples), 0.28f, 0.31f);
-        Assert.InRange(SoundingSeconds(oneShot.Finish("one-shot").Samples), 0.09f, 0.1f);
+        Assert.InRange(SoundingSeconds(loop.Finish("loop").ReadSamples()), 0.28f, 0.31f);
+        Assert.InRange(SoundingSeconds(oneShot.Finish("one-shot").ReadSamples()), 0.09f, 0.1f);
     }
 
     [Fact]
