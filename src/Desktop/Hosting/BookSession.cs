@@ -42,7 +42,10 @@ public sealed class BookSession : IReplayHost, IFrameSystem
             }
         }
         var startPage = options.StartPage ?? PageId.Page1;
-        world.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(startPage))).LoadScene(0);
+        var loader = world.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(startPage)));
+        loader.LoadScene(0);
+        // The main scene's build paints every picture and fills the heaps with its scaffolding.
+        loader.BuildFinished += static _ => BuildLeftovers.Release();
         if (script != null) session.Player = new ScriptPlayer(world, script, session, null);
         world.Loop.Add(FramePhase.Overlay, session);
         world.Loop.Add(FramePhase.Overlay, new StartupMeter(() => session.IsPageShown));

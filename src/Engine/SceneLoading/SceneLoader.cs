@@ -29,6 +29,13 @@ public sealed class SceneLoader : IFrameSystem
         return this;
     }
 
+    /// <summary>
+    /// Raised once per scene when its last build step has run, before it activates (inside the loading phase
+    /// of that frame, or inside <see cref="LoadScene"/>): the moment when what the build made and no longer
+    /// needs can be given back, before the scene's first frames add their own.
+    /// </summary>
+    public event Action<Scene>? BuildFinished;
+
     /// <summary>Real time the loading phase may spend on build steps each frame.</summary>
     public TimeSpan FrameBudget { get; set; } = TimeSpan.FromMilliseconds(12);
 
@@ -109,6 +116,7 @@ public sealed class SceneLoader : IFrameSystem
             operation.Build.Dispose();
             operation.Build = null;
             operation.Progress = SceneLoadOperation.ActivationThreshold;
+            BuildFinished?.Invoke(operation.Scene);
         }
     }
 

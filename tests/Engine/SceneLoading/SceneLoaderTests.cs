@@ -38,6 +38,25 @@ public sealed class SceneLoaderTests : IDisposable
     }
 
     [Fact]
+    public void BuildFinishedIsRaisedOnceAfterTheLastStepAndBeforeActivation()
+    {
+        var finished = new List<(string Scene, int Objects, bool Created)>();
+        loader.BuildFinished += scene => finished.Add((scene.Name, scene.RootCount, scene.RootCount > 0 && scene.GetRoot(0).GetComponent<Probe>()!.Created));
+        var operation = loader.LoadSceneAsync(1);
+        operation.AllowSceneActivation = false;
+
+        t.Step(4);
+        Assert.Empty(finished);
+        t.Step(3);
+        Assert.Equal([("main", 5, false)], finished);
+
+        operation.AllowSceneActivation = true;
+        t.Step(2);
+        loader.LoadScene(0);
+        Assert.Equal([("main", 5, false), ("boot", 1, false)], finished);
+    }
+
+    [Fact]
     public void ProgressRisesHoldsAtActivationThresholdThenReachesOne()
     {
         var operation = loader.LoadSceneAsync(1);
