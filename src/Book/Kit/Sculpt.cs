@@ -27,15 +27,22 @@ public sealed class Sculpt
 
     // ---- pieces ----------------------------------------------------------------------------------------
 
-    /// <summary>A sphere of <paramref name="radius"/> at <paramref name="center"/>.</summary>
-    public Sculpt Ball(Vector3 center, float radius, Color color) =>
-        Blob(center, new Vector3(radius), color);
+    /// <summary>
+    /// A sphere of <paramref name="radius"/> at <paramref name="center"/>; <paramref name="coarse"/> as for
+    /// <see cref="Blob"/>.
+    /// </summary>
+    public Sculpt Ball(Vector3 center, float radius, Color color, bool coarse = false) =>
+        Blob(center, new Vector3(radius), color, coarse: coarse);
 
-    /// <summary>An ellipsoid with the given half sizes along its own axes, turned by <paramref name="rotation"/>.</summary>
-    public Sculpt Blob(Vector3 center, Vector3 radii, Color color, Quaternion? rotation = null)
+    /// <summary>
+    /// An ellipsoid with the given half sizes along its own axes, turned by <paramref name="rotation"/>. Small
+    /// pieces are always tessellated coarsely; <paramref name="coarse"/> asks for that for larger ones too, where
+    /// many of them repeat in a clump or a row (leaves, roof tiles) and none stands out against the sky alone.
+    /// </summary>
+    public Sculpt Blob(Vector3 center, Vector3 radii, Color color, Quaternion? rotation = null, bool coarse = false)
     {
         // Small pieces (eyes, glints, buttons) cover a few pixels: a coarser ball shades them just as well.
-        var ball = MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z)) < SmallRadius ? SmallSphere.Value : UnitSphere.Value;
+        var ball = coarse || MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z)) < SmallRadius ? SmallSphere.Value : UnitSphere.Value;
         parts.Add(MeshPart.At(ball, center, rotation ?? Quaternion.Identity, radii * 2f, color));
         return this;
     }

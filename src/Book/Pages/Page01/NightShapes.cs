@@ -43,13 +43,14 @@ internal static class NightShapes
             .Rod(new Vector3(-a, SillHeight + WindowSides, Front + 0.012f), new Vector3(a, SillHeight + WindowSides, Front + 0.012f), 0.011f, Wood, 6);
         AddBricks(sculpt);
         for (float x = -WallWidth * 0.5f; x <= WallWidth * 0.5f + 0.01f; x += 0.1f)
-            sculpt.Blob(new Vector3(x, WallHeight, Front + 0.02f), new Vector3(0.062f, 0.05f, 0.06f), Tiles);
+            sculpt.Blob(new Vector3(x, WallHeight, Front + 0.02f), new Vector3(0.062f, 0.05f, 0.06f), Tiles, coarse: true);
         for (int side = -1; side <= 1; side += 2)
         {
             var center = new Vector3(side * (a + f + 0.1f), SillHeight + 0.26f, Front - 0.015f);
             sculpt.Box(center, new Vector3(0.16f, 0.48f, 0.025f), Shutter, 0.012f);
             for (int i = 0; i < 6; i++)
-                sculpt.Box(center + new Vector3(0f, -0.19f + i * 0.076f, -0.014f), new Vector3(0.12f, 0.026f, 0.008f), Slat, 0.004f);
+                // A slat is a few pixels tall on screen: square-edged, as the bricks are.
+                sculpt.Box(center + new Vector3(0f, -0.19f + i * 0.076f, -0.014f), new Vector3(0.12f, 0.026f, 0.008f), Slat, 0f);
         }
         return sculpt.Build();
     });
@@ -92,11 +93,11 @@ internal static class NightShapes
 
     /// <summary>A round bush of leaf balls about 0.36 wide and 0.24 tall, with a few pale blossoms.</summary>
     public static Mesh Bush() => KitMeshes.Get("Night.Bush", static () => new Sculpt("Bush")
-        .Ball(new Vector3(0f, 0.12f, 0f), 0.12f, Color.FromHex("3E9148"))
-        .Ball(new Vector3(-0.11f, 0.08f, 0.02f), 0.09f, Color.FromHex("2F7A40"))
-        .Ball(new Vector3(0.115f, 0.085f, -0.01f), 0.095f, Color.FromHex("358545"))
-        .Ball(new Vector3(0.03f, 0.07f, -0.09f), 0.08f, Color.FromHex("46A050"))
-        .Ball(new Vector3(-0.05f, 0.2f, -0.03f), 0.07f, Color.FromHex("4FAE58"))
+        .Ball(new Vector3(0f, 0.12f, 0f), 0.12f, Color.FromHex("3E9148"), coarse: true)
+        .Ball(new Vector3(-0.11f, 0.08f, 0.02f), 0.09f, Color.FromHex("2F7A40"), coarse: true)
+        .Ball(new Vector3(0.115f, 0.085f, -0.01f), 0.095f, Color.FromHex("358545"), coarse: true)
+        .Ball(new Vector3(0.03f, 0.07f, -0.09f), 0.08f, Color.FromHex("46A050"), coarse: true)
+        .Ball(new Vector3(-0.05f, 0.2f, -0.03f), 0.07f, Color.FromHex("4FAE58"), coarse: true)
         .Ball(new Vector3(0.06f, 0.2f, -0.06f), 0.02f, Color.FromHex("FFE9F2"))
         .Ball(new Vector3(-0.12f, 0.13f, -0.06f), 0.018f, Color.FromHex("FFE9F2"))
         .Ball(new Vector3(0.13f, 0.14f, -0.07f), 0.018f, Color.FromHex("FFE9F2"))
