@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Tindlewick.Desktop;
 
 /// <summary>A loaded face. Needs a window (the atlas is a GPU texture); <see cref="Unload"/> frees it.</summary>
-public sealed class TextFace
+public sealed unsafe class TextFace
 {
     // raylib's built-in font is 10 px tall and places glyphs one pixel apart.
     private const float BuiltInSize = 10f;
@@ -55,6 +55,7 @@ public sealed class TextFace
             return null;
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        ReleaseGlyphImages(font);
         var indices = new Dictionary<int, int>(codepoints.Length);
         foreach (var codepoint in codepoints)
         {
@@ -65,6 +66,17 @@ public sealed class TextFace
         float em = info.UnitsPerEm;
         var metrics = new FaceMetrics(info.Ascender / em, -info.Descender / em, info.LineGap / em);
         return new TextFace(font, metrics, info.RaylibSizePerEm, isBuiltIn: false, indices);
+    }
+
+    // raylib keeps a CPU bitmap of every glyph beside the atlas, for drawing text into images, which this
+    // program never does: a few megabytes at the atlas size. Emptied, they are skipped when the font unloads.
+    private static void ReleaseGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     /// <summary>raylib's built-in font, with its 224 ASCII and Latin-1 characters.</summary>
