@@ -1,5 +1,7 @@
 // The book's clips by name. Each library instance renders a clip the first time it is asked for and keeps it,
-// so a page and the menu asking for the same sound share one buffer. Not thread-safe: use it from one thread.
+// so a page and the menu asking for the same sound share one buffer; long ones (songs) can be rendered ahead
+// on the machine's cores while the caller goes on. Not thread-safe: call it from one thread (the renders
+// ahead touch nothing but their own clip).
 
 using Tindlewick.Engine;
 
@@ -14,6 +16,7 @@ public sealed class SoundLibrary
     static readonly Dictionary<string, SoundEntry> ByName = Catalog.ToDictionary(entry => entry.Name);
 
     readonly Dictionary<string, SoundClip> rendered = new();
+    readonly Dictionary<string, Lazy<SoundClip>> ahead = new();
 
     /// <summary>Every clip the book offers, effects first, then music.</summary>
     public static IReadOnlyList<SoundEntry> Entries => Catalog;
@@ -24,11 +27,31 @@ public sealed class SoundLibrary
         ArgumentNullException.ThrowIfNull(name);
         if (rendered.TryGetValue(name, out var clip))
             return clip;
-        if (!ByName.TryGetValue(name, out var entry))
-            throw new KeyNotFoundException($"The book has no sound called '{name}'.");
-        clip = entry.Render();
+        if (ahead.Remove(name, out var started))
+            clip = started.Value;
+        else
+            clip = Entry(name).Render();
         rendered.Add(name, clip);
         return clip;
+    }
+
+    /// <summary>
+    /// Starts rendering the named clips on the thread pool and returns at once; <see cref="Get"/> then waits
+    /// for a clip still rendering, or renders it itself if no worker has begun it. Clips already rendered or
+    /// started are left as they are; an unknown name throws here. A render that fails throws from Get.
+    /// </summary>
+    public void RenderAhead(IEnumerable<string> names)
+    {
+        ArgumentNullException.ThrowIfNull(names);
+        foreach (var name in names)
+        {
+            var entry = Entry(name);
+            if (rendered.ContainsKey(name) || ahead.ContainsKey(name))
+                continue;
+            var clip = new Lazy<SoundClip>(entry.Render, LazyThreadSafetyMode.ExecutionAndPublication);
+            ahead.Add(name, clip);
+            ThreadPool.UnsafeQueueUserWorkItem(static c => RenderQuietly(c), clip, preferLocal: false);
+        }
     }
 
     /// <summary>Renders every clip not rendered yet, so that nothing is rendered later in the middle of play.</summary>
@@ -36,6 +59,25 @@ public sealed class SoundLibrary
     {
         foreach (var entry in Catalog)
             Get(entry.Name);
+    }
+
+    static SoundEntry Entry(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        return ByName.TryGetValue(name, out var entry) ? entry : throw new KeyNotFoundException($"The book has no sound called '{name}'.");
+    }
+
+    // A failed render keeps its exception in the Lazy, and Get throws it on the caller's thread; thrown on a
+    // worker it would end the process.
+    static void RenderQuietly(Lazy<SoundClip> clip)
+    {
+        try
+        {
+            _ = clip.Value;
+        }
+        catch (Exception)
+        {
+        }
     }
 
     static SoundEntry[] BuildCatalog()

@@ -8,6 +8,9 @@ namespace Tindlewick.Book;
 
 internal static class MainMusic
 {
+    /// <summary>The clips <see cref="Build"/> asks for: worth rendering ahead, they are long.</summary>
+    public static IEnumerable<string> SongNames => BookMusic.MenuPlaylist.Select(song => song.Name);
+
     /// <summary>The menu music owner under <paramref name="app"/>, playing the book's menu songs.</summary>
     public static MainAudioManager Build(SceneObject app, SoundLibrary sounds)
     {

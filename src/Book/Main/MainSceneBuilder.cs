@@ -8,8 +8,8 @@ namespace Tindlewick.Book;
 /// The main scene (build index 1): the phone camera over the table and its books, one image target per
 /// printed picture with its page scene as child 0, the app's single behaviours, and the banners. It is built
 /// in steps (one per printed picture, each waiting for its picture to be painted) so a loading bar follows the
-/// work; the pictures and the table's wood are painted on the machine's cores from the first step on, the
-/// opening spread first.
+/// work; the pictures and the table's wood are painted, and the menu songs rendered, on the machine's cores
+/// from the first step on, the opening spread first.
 /// </summary>
 public sealed class MainSceneBuilder : ISceneBuilder
 {
@@ -28,6 +28,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         // The wood is needed first (the second step), the pictures from the fourth on: queue them in that order.
         var tableTop = Task.Run(() => PhysicalTextures.TableTop());
         var pictures = PictureBatch.Start(PictureBatch.OpeningOrder(startPage));
+        Sounds.RenderAhead(MainMusic.SongNames);
         var ui = new UiKit();
         var world = scene.World;
 
@@ -43,7 +44,6 @@ public sealed class MainSceneBuilder : ISceneBuilder
         app.AddComponent<SettingsManager>(m => m.appAudioMixer = world.Audio.Mixer);
         app.AddComponent<LanguageHub>();
         app.AddComponent<AchievementsManager>();
-        var music = MainMusic.Build(app, Sounds);
         world.RenderSettings.AmbientColor = new Color(0.46f, 0.43f, 0.5f);
         var sun = scene.CreateObject("Room light");
         sun.Transform.LocalEulerAngles = new Vector3(55f, -35f, 0f);
@@ -81,6 +81,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
         AchievementsMenu.Build(ui, canvas, buttonFunctions, menuParts);
         LeaveAppWindow.Build(ui, canvas, buttonFunctions);
 
+        // Late in the build, so that the songs rendering since the first step are done by now.
+        var music = MainMusic.Build(app, Sounds);
         var saverObject = UiKit.Fill(canvas, "BatterySaver").SceneObject;
         Banners.SavingBattery(saverObject).SetActive(false);
         saverObject.AddComponent<BatterySaver>(b => b.musicSources = [music.mainAudioSource!, music.findItAudioSource!]);

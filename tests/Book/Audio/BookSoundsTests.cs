@@ -144,6 +144,20 @@ public class BookSoundsTests(RenderedLibrary rendered) : IClassFixture<RenderedL
     }
 
     [Fact]
+    public void AClipRenderedAheadIsTheOneGetReturnsAndSoundsTheSame()
+    {
+        var library = new SoundLibrary();
+
+        library.RenderAhead(["menu-2", "pop-3", "menu-2"]);
+        var song = library.Get("menu-2");
+
+        Assert.Same(song, library.Get("menu-2"));
+        Assert.Equal(rendered.Library.Get("menu-2").ReadSamples(), song.ReadSamples());
+        Assert.Equal(rendered.Library.Get("pop-3").ReadSamples(), library.Get("pop-3").ReadSamples());
+        Assert.Throws<KeyNotFoundException>(() => library.RenderAhead(["kazoo"]));
+    }
+
+    [Fact]
     public void UnknownNameIsRefusedByName()
     {
         var error = Assert.Throws<KeyNotFoundException>(() => new SoundLibrary().Get("kazoo"));
