@@ -102,6 +102,9 @@ public sealed class World
     public ScreenCapture ScreenCapture { get; }
     public ExternalLinks ExternalLinks { get; }
 
+    /// <summary>Data objects stored by name (<see cref="DataAssets.Load{T}"/>).</summary>
+    public DataAssets Assets { get; } = new();
+
     /// <summary>
     /// When true, an exception in a lifecycle step or a system ends the frame (tests want to see it);
     /// otherwise it is logged and the frame goes on (the app keeps running).

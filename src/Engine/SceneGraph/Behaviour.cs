@@ -46,6 +46,16 @@ public abstract class Behaviour : Component
     /// <summary>True while the behaviour is enabled on an object that is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => IsRunning;
 
+    /// <summary>The frame (<see cref="WorldTime.FrameCount"/>) in which the behaviour last began to run.</summary>
+    public int EnabledFrame { get; internal set; }
+
+    /// <summary>
+    /// True when the behaviour began to run in the current frame. A window opened by a tap is enabled in
+    /// the UI step of that tap's frame and still gets that frame's per-frame step, where the same tap is
+    /// still visible; this tells such a step that the tap belongs to the opening.
+    /// </summary>
+    public bool WasEnabledThisFrame => IsRunning && EnabledFrame == World.Time.FrameCount;
+
     // ---- lifecycle steps, empty by default ------------------------------------------------------------
 
     protected internal virtual void OnCreated() { }

@@ -105,6 +105,9 @@ public sealed class UIInputField : UISelectable
 
     internal override void OnPointerDown(Vector2 screenPosition) => Focus();
 
+    /// <summary>Enter on the field while it has the keyboard focus starts typing into it.</summary>
+    internal override void OnSubmit() => Focus();
+
     /// <summary>One frame of typing: <paramref name="backspaces"/> removals, then the typed characters; one change at most.</summary>
     internal void ApplyTyping(ReadOnlySpan<char> typed, int backspaces)
     {
