@@ -1,6 +1,7 @@
 // The menu controller's settings controls: the two volume sliders, the page-pausing switch and its
 // pause-time slider, the language choice, the has-book question and the message window. They change the
 // one settings record (and the mixer, at once); the settings panels save the record when they close.
+// Links out and data deletion are handed on to the scene's ILinkOut.
 using System.Globalization;
 using Tindlewick.Engine;
 
@@ -72,6 +73,28 @@ public partial class UIButtonFunctions
         for (int i = 0; i < visibleTranslators.Count; i++)
             if (visibleTranslators[i].IsActiveAndEnabled) visibleTranslators[i].Translate();
         visibleTranslators.Clear();
+    }
+
+    /// <summary>Hands the link named <paramref name="linkName"/> (<see cref="MenuLinks"/>) to <see cref="linkOut"/>, which asks an adult first.</summary>
+    public void OpenLinkThroughGate(string linkName)
+    {
+        if (linkOut == null)
+        {
+            Log.Warning($"The menu controller on '{SceneObject.Name}' has no way out of the app; the link '{linkName}' stays closed.");
+            return;
+        }
+        linkOut.OpenThroughGate(linkName);
+    }
+
+    /// <summary>Hands the reader's request to delete all saved data to <see cref="linkOut"/>, which asks first.</summary>
+    public void AskToDeleteAllData()
+    {
+        if (linkOut == null)
+        {
+            Log.Warning($"The menu controller on '{SceneObject.Name}' cannot delete data here; nothing is deleted.");
+            return;
+        }
+        linkOut.StartDeleteAllData();
     }
 
     /// <summary>Shows <paramref name="on"/> on the page-pausing switch.</summary>

@@ -77,8 +77,16 @@ public sealed class MainSceneBuilder : ISceneBuilder
         });
         giveUp.AddClick(pauseHandler, nameof(ApplicationPauseHandler.UnpauseFromScanGain), true);
 
-        var menuParts = MenuButton.Build(ui, canvas, buttonFunctions);
+        world.Assets.Register(MenuColorsObject.AssetName, MenuKit.BookColors());
+        var kit = new MenuKit(ui, buttonFunctions);
+        var menuParts = MenuButton.Build(kit, canvas);
         AchievementsMenu.Build(ui, canvas, buttonFunctions, menuParts);
+        SettingsMenu.Build(kit, canvas, menuParts);
+        var help = InfoWindows.Help(kit, canvas, menuParts);
+        CreditsMenu.Build(kit, canvas, menuParts);
+        var purchase = InfoWindows.Purchase(kit, canvas, menuParts);
+        InfoWindows.HaveBook(kit, canvas, help, purchase);
+        InfoWindows.Message(kit, canvas);
         LeaveAppWindow.Build(ui, canvas, buttonFunctions);
 
         var saverObject = UiKit.Fill(canvas, "BatterySaver").SceneObject;
