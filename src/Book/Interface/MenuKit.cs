@@ -14,8 +14,8 @@ internal sealed record MenuWindowParts(SceneObject Root, SceneObject Panel, UIBu
 
 internal sealed class MenuKit
 {
-    /// <summary>Touch targets are at least this tall, in reference pixels.</summary>
-    public const float ButtonHeight = 130f;
+    /// <summary>A button's height in reference pixels: its drawn face, inside the picture's shadow margin, is still a touch target of over 100.</summary>
+    public const float ButtonHeight = 170f;
 
     private static readonly Color DimColor = new(0.12f, 0.08f, 0.2f, 0.55f);
     private static readonly Color CloseColor = Color.FromHex("E0675A");

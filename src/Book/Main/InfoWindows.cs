@@ -49,7 +49,7 @@ internal static class InfoWindows
         var buttons = new SceneObject[2];
         for (int i = 0; i < buttons.Length; i++)
         {
-            var store = kit.Button(panel, i == 0 ? "StoreButton" : "DutchStoreButton", new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(560f, 160f), Tint.Berry, "Amazon", 80f);
+            var store = kit.Button(panel, i == 0 ? "StoreButton" : "DutchStoreButton", new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(560f, 190f), Tint.Berry, "Amazon", 80f);
             store.AddClick(kit.Menus, nameof(UIButtonFunctions.PlaySound), 1);
             store.AddClick(kit.Menus, nameof(UIButtonFunctions.OpenLinkThroughGate), OperationArgument.String(MenuLinks.Purchase));
             buttons[i] = store.SceneObject;
@@ -80,11 +80,11 @@ internal static class InfoWindows
         var window = kit.Window(canvas, "HaveBookMenu", new Vector2(0f, 40f), new Vector2(900f, 860f), Tint.Green, "");
         var panel = window.Panel;
         MenuKit.Text(panel, "HaveBook", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(780f, 400f), "HaveBook", 60f, UiKit.TextColor);
-        var yes = kit.Button(panel, "Yes", new Vector2(0.5f, 0f), new Vector2(-190f, 150f), new Vector2(320f, 150f), Tint.Green, "YesButton", 50f);
+        var yes = kit.Button(panel, "Yes", new Vector2(0.5f, 0f), new Vector2(-190f, 150f), new Vector2(320f, MenuKit.ButtonHeight), Tint.Green, "YesButton", 50f);
         yes.AddClick(menus, nameof(UIButtonFunctions.ClearHasBookFlag));
         yes.AddClick(menus, nameof(UIButtonFunctions.CloseMenu), OperationArgument.Object(window.Root));
         yes.AddClick(menus, nameof(UIButtonFunctions.PlaySound), 0);
-        var no = kit.Button(panel, "No", new Vector2(0.5f, 0f), new Vector2(190f, 150f), new Vector2(320f, 150f), Tint.Red, "NoButton", 50f);
+        var no = kit.Button(panel, "No", new Vector2(0.5f, 0f), new Vector2(190f, 150f), new Vector2(320f, MenuKit.ButtonHeight), Tint.Red, "NoButton", 50f);
         kit.Leads(no, window.Root, purchase);
         window.Root.AddComponent<OpenHelpMenu>(o => o.helpMenu = help);
         menus.doYouHaveACopyMenu = window.Root;

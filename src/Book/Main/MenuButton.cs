@@ -20,7 +20,7 @@ internal static class MenuButton
 {
     public const float Diameter = 150f;
 
-    private const float EntryWidth = 500f, EntryGap = 150f;
+    private const float EntryWidth = 520f, EntryGap = 160f;
 
     private static readonly Color MarkerColor = Color.FromHex("E0475A");
 
@@ -67,7 +67,7 @@ internal static class MenuButton
     private static SceneObject Window(MenuKit kit, SceneObject canvas, out UIButton achievements, out SceneObject marker, out MenuEntries entries)
     {
         var menus = kit.Menus;
-        var panel = kit.Panel(canvas, "MenuWindow", new Vector2(0f, 1f), new Vector2(390f, -820f), new Vector2(640f, 1280f), Tint.Yellow).SceneObject;
+        var panel = kit.Panel(canvas, "MenuWindow", new Vector2(0f, 1f), new Vector2(390f, -840f), new Vector2(640f, 1320f), Tint.Yellow).SceneObject;
 
         var settings = Entry(kit, panel, "SettingsButton", 0, Tint.Purple, "Settings", IconKind.Gear);
         achievements = Entry(kit, panel, "AchievementsButton", 1, Tint.Orange, "Achievements", IconKind.Trophy);
@@ -76,10 +76,10 @@ internal static class MenuButton
         var credits = Entry(kit, panel, "CreditsButton", 3, Tint.DarkGreen, "CreditsButton", IconKind.Star);
         var purchase = Entry(kit, panel, "PurchaseButton", 4, Tint.Berry, "Purchase", IconKind.House);
 
-        var trilogy = UiKit.Rect(panel, "CheckOutTrilogy", new Vector2(0.5f, 1f), new Vector2(0f, -920f), new Vector2(EntryWidth, 170f)).SceneObject;
-        MenuKit.Translated(trilogy, "CheckOutTrilogy", 70f, UiKit.TextColor, margin: 0f);
-        var first = kit.NamedButton(panel, "VantrelleButton", new Vector2(0.5f, 1f), new Vector2(-130f, -1110f), new Vector2(240f, MenuKit.ButtonHeight), Tint.Green, "Vantrelle", 48f);
-        var second = kit.NamedButton(panel, "SkelloryButton", new Vector2(0.5f, 1f), new Vector2(130f, -1110f), new Vector2(240f, MenuKit.ButtonHeight), Tint.Lavender, "Skellory", 48f);
+        var trilogy = UiKit.Rect(panel, "CheckOutTrilogy", new Vector2(0.5f, 1f), new Vector2(0f, -1010f), new Vector2(EntryWidth, 130f)).SceneObject;
+        MenuKit.Translated(trilogy, "CheckOutTrilogy", 70f, UiKit.TextColor, margin: 0f).BestFit = true;
+        var first = kit.NamedButton(panel, "VantrelleButton", new Vector2(0.5f, 1f), new Vector2(-140f, -1170f), new Vector2(280f, MenuKit.ButtonHeight), Tint.Green, "Vantrelle", 44f);
+        var second = kit.NamedButton(panel, "SkelloryButton", new Vector2(0.5f, 1f), new Vector2(140f, -1170f), new Vector2(280f, MenuKit.ButtonHeight), Tint.Lavender, "Skellory", 44f);
         LinkOut(first, menus, MenuLinks.FirstSiblingApp);
         LinkOut(second, menus, MenuLinks.SecondSiblingApp);
 
@@ -95,7 +95,7 @@ internal static class MenuButton
     /// <summary>Row <paramref name="row"/> of the column: an icon and the entry's translated name.</summary>
     private static UIButton Entry(MenuKit kit, SceneObject panel, string name, int row, Tint tint, string key, IconKind icon)
     {
-        var entry = kit.Button(panel, name, new Vector2(0.5f, 1f), new Vector2(-30f, -190f - row * EntryGap), new Vector2(EntryWidth, MenuKit.ButtonHeight), tint, "");
+        var entry = kit.Button(panel, name, new Vector2(0.5f, 1f), new Vector2(-30f, -185f - row * EntryGap), new Vector2(EntryWidth, MenuKit.ButtonHeight), tint, "");
         kit.Icon(entry.SceneObject, icon, new Vector2(0f, 0.5f), new Vector2(75f, 4f), 80f, Color.White);
         var text = UiKit.Rect(entry.SceneObject, "Label", new Vector2(0.5f, 0.5f), new Vector2(50f, 4f), new Vector2(340f, 110f)).SceneObject;
         MenuKit.FittedLabel(UiKit.Label(text, "Text", "", 60f, Color.White, margin: 0f));

@@ -99,7 +99,7 @@ internal static class SettingsMenu
     /// <summary>A slider across the panel: a tinted track, a fill up to the value and a round white handle.</summary>
     private static UISlider Slider(MenuKit kit, SceneObject panel, string name, float y, float min, float max, bool wholeNumbers, float keyboardStep)
     {
-        var track = kit.Ui.Bar(panel, name, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(RowWidth - 80f, 60f), new Color(1f, 1f, 1f, 0.85f));
+        var track = kit.Ui.Bar(panel, name, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(RowWidth - 80f, 90f), new Color(1f, 1f, 1f, 0.85f));
         track.RaycastTarget = true;
         var fillRect = UiKit.Fill(track.SceneObject, "Fill");
         var fill = kit.Ui.Bar(fillRect.SceneObject, "Bar", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, UiKit.AccentColor);
@@ -203,10 +203,10 @@ internal static class SettingsMenu
         secondsSlider.ValueChangedBindings.Add(new OperationBinding(menus, nameof(UIButtonFunctions.SetPagePauseTime)));
         menus.secondsSlider = secondsSlider;
 
-        var support = kit.Button(advanced, "SupportButton", new Vector2(0.5f, 1f), new Vector2(0f, -750f), new Vector2(560f, MenuKit.ButtonHeight), Tint.Blue, "SupportButton", 50f);
+        var support = kit.Button(advanced, "SupportButton", new Vector2(0.5f, 1f), new Vector2(0f, -760f), new Vector2(560f, MenuKit.ButtonHeight), Tint.Blue, "SupportButton", 50f);
         support.AddClick(menus, nameof(UIButtonFunctions.PlaySound), 1);
         support.AddClick(menus, nameof(UIButtonFunctions.OpenLinkThroughGate), OperationArgument.String(MenuLinks.SupportMail));
-        var delete = kit.Button(advanced, "DeleteDataButton", new Vector2(0.5f, 1f), new Vector2(0f, -920f), new Vector2(560f, MenuKit.ButtonHeight), Tint.Red, "DeleteDataButton", 50f);
+        var delete = kit.Button(advanced, "DeleteDataButton", new Vector2(0.5f, 1f), new Vector2(0f, -945f), new Vector2(560f, MenuKit.ButtonHeight), Tint.Red, "DeleteDataButton", 50f);
         delete.AddClick(menus, nameof(UIButtonFunctions.PlaySound), 1);
         delete.AddClick(menus, nameof(UIButtonFunctions.AskToDeleteAllData));
 

@@ -27,7 +27,7 @@ public abstract record ReplayAction(int Line)
 /// tilt 75                     lean the phone to 75 degrees from looking straight down (42 is how a reader holds it)
 /// tap 270 480                 a finger down and up at a point
 /// drag 100 700 400 700 0.5    a finger from one point to another over 0.5 s
-/// key Escape                  a key goes down (names as in the Key list: Space, PageDown, Digit3, F3, ...)
+/// key Escape                  a key goes down, and the next action waits for the next frame (names as in the Key list: Space, PageDown, Digit3, F3, ...)
 /// screenshot shots/page3.png  save what the window shows
 /// </code>
 /// </summary>

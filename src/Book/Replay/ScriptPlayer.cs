@@ -67,6 +67,9 @@ public sealed class ScriptPlayer : IInputSource
             // The picture is saved at the end of this frame: the actions after it wait for the next one,
             // so the picture shows the state at the screenshot's own line.
             if (action is ReplayAction.Screenshot) return;
+            // One press per frame: two presses of a key in one frame would be one press, and the keys
+            // after a press act on what it did.
+            if (action is ReplayAction.PressKey) return;
         }
         finished = true;
         host.Finished();
