@@ -14,7 +14,7 @@ public class AndroidBackButtonScript : Behaviour
     public UIButton? exitButton;
 
     /// <summary>Reused on back-key frames to find the window on top.</summary>
-    private static readonly List<AndroidBackButtonScript> openWindows = new();
+    private static readonly List<AndroidBackButtonScript> OpenWindows = new();
 
     protected override void OnFrame()
     {
@@ -27,14 +27,14 @@ public class AndroidBackButtonScript : Behaviour
     /// <summary>True when no other running back-key behaviour began to run after this one (of two opened together, the later in the scene is on top).</summary>
     private bool IsOnTop()
     {
-        World.FindComponents(openWindows);
+        World.FindComponents(OpenWindows);
         AndroidBackButtonScript? top = null;
-        for (int i = 0; i < openWindows.Count; i++)
+        for (int i = 0; i < OpenWindows.Count; i++)
         {
-            var other = openWindows[i];
+            var other = OpenWindows[i];
             if (other.IsActiveAndEnabled && other.exitButton != null && (top == null || other.EnabledFrame >= top.EnabledFrame)) top = other;
         }
-        openWindows.Clear();
+        OpenWindows.Clear();
         return top == this;
     }
 }
