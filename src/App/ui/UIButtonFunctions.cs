@@ -1,5 +1,6 @@
 // The menu controller: the one behaviour behind the menus' buttons, sliders and switches. This file holds
 // its fields and the operations every menu relies on: opening, closing and toggling windows, UI sounds.
+// Its links out of the app and its data deletion live in the files beside it.
 using Tindlewick.Engine;
 
 namespace Tindlewick.App;
@@ -23,7 +24,8 @@ public partial class UIButtonFunctions : Behaviour
     public UISlider secondsSlider = null!;
     public UIText secondsDisplayText = null!;
     public SceneObject messageWindow = null!;
-    public string URLToVisit = "";
+    /// <summary>The web address the next confirmed link action opens; the book's purchase page until a control chooses another.</summary>
+    public string URLToVisit = AppAddresses.BookPurchasePage;
 
     protected override void OnCreated()
     {

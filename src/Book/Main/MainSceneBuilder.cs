@@ -80,6 +80,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var menuParts = MenuButton.Build(ui, canvas, buttonFunctions);
         AchievementsMenu.Build(ui, canvas, buttonFunctions, menuParts);
         LeaveAppWindow.Build(ui, canvas, buttonFunctions);
+        var guarded = GuardWindows.Build(ui, scene, buttonFunctions);
 
         var saverObject = UiKit.Fill(canvas, "BatterySaver").SceneObject;
         Banners.SavingBattery(saverObject).SetActive(false);
@@ -94,7 +95,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
             var picture = pictures.Take(id);
             var target = BuildTarget(id, picture, targets, new PageWiring(pauseHandler, buttonFunctions, pointCamera, roomLight));
             if (id.Book() != BookKind.Tindlewick)
-                SiblingCoverScene.ShowWindow(target.Transform.GetChild(0).SceneObject, Banners.WrongBook(ui, canvas, id.Book(), picture, buttonFunctions));
+                SiblingCoverScene.ShowWindow(target.Transform.GetChild(0).SceneObject, Banners.WrongBook(ui, canvas, id.Book(), picture, buttonFunctions, guarded));
             book.targets[(int)id] = target;
             book.papers[(int)id] = TableWorld.BuildPaper(id, picture, books.Transform);
             yield return 0.15f + 0.85f * (i + 1) / ids.Count;

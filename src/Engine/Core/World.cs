@@ -40,6 +40,7 @@ public sealed class World
         CameraDevices = new CameraDevices();
         ScreenCapture = new ScreenCapture();
         ExternalLinks = new ExternalLinks();
+        DeviceInfo = new DeviceInfo();
         Copies = new CopyPool(this);
         ActiveScene = CreateScene("Untitled", -1, activated: true);
         MakeCurrent();
@@ -101,6 +102,9 @@ public sealed class World
     public CameraDevices CameraDevices { get; }
     public ScreenCapture ScreenCapture { get; }
     public ExternalLinks ExternalLinks { get; }
+
+    /// <summary>The device's model and operating system, read from the system unless set.</summary>
+    public DeviceInfo DeviceInfo { get; }
 
     /// <summary>
     /// When true, an exception in a lifecycle step or a system ends the frame (tests want to see it);

@@ -44,6 +44,21 @@ public sealed class UIRect : Component
     /// </summary>
     public ScreenRect GetScreenRect() => UILayout.ScreenRectOf(Transform, out _);
 
+    /// <summary>
+    /// Moves the rectangle, by its <see cref="AnchoredPosition"/>, so that its pivot lies at
+    /// <paramref name="screenPoint"/> (pixels, origin bottom left); anchors, pivot and size stay. The next
+    /// <see cref="GetScreenRect"/> shows the move. Under a parent scaled to nothing it stays where it is.
+    /// </summary>
+    public void SetPivotScreenPosition(Vector2 screenPoint)
+    {
+        var rect = GetScreenRect();
+        var pivotPoint = rect.Min + Pivot * rect.Size;
+        var parentScale = Vector2.One;
+        if (Transform.Parent != null) UILayout.ScreenRectOf(Transform.Parent, out parentScale);
+        if (parentScale.X == 0f || parentScale.Y == 0f) return;
+        AnchoredPosition += (screenPoint - pivotPoint) / parentScale;
+    }
+
     /// <summary>Anchors both corners to the parent's corners, insetting by the given canvas units: the rectangle stretches with its parent.</summary>
     public void Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
     {
