@@ -63,14 +63,15 @@ public sealed class ReplayScriptTests
     }
 
     [Fact]
-    public void PlayerTapsWaitsAndFinishes()
+    public void PlayerTypesTapsWaitsAndFinishes()
     {
         using var t = new TestWorld();
         var host = new Host();
-        var player = new ScriptPlayer(t.World, ReplayScript.Parse("tap 100 900\nwait 0.5\ntype 4-2\nscreenshot x.png"), host, null);
+        var player = new ScriptPlayer(t.World, ReplayScript.Parse("type 4-2\ntap 100 900\nwait 0.5\nscreenshot x.png"), host, null);
         t.World.Input.Source = player;
 
         t.Step();
+        Assert.Equal("4-2", t.World.Input.TypedChars.ToString());
         var touch = t.World.Input.GetTouch(0);
         Assert.Equal((ScriptPlayer.Finger, TouchPhase.Began, new Vector2(100, 60)), (touch.FingerId, touch.Phase, touch.Position));
         t.Step();
@@ -79,7 +80,6 @@ public sealed class ReplayScriptTests
         t.StepSeconds(0.4);
         Assert.Empty(host.Shots);
         t.StepSeconds(0.2);
-        Assert.Equal("4-2", t.World.Input.TypedChars.ToString());
         Assert.Equal(new[] { "x.png" }, host.Shots);
         Assert.True(host.Done && player.IsFinished);
     }
