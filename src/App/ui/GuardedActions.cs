@@ -8,9 +8,10 @@ namespace Tindlewick.App;
 /// <summary>
 /// Starts a guarded action on <see cref="buttonFunctions"/>: chooses the link (or the mail) and opens
 /// <see cref="parentalGate"/>, or opens <see cref="deleteDataConfirmation"/>. It never leaves the app or
-/// deletes anything itself.
+/// deletes anything itself. Menu entries reach it by its operations' names or as the menu controller's
+/// <see cref="ILinkOut"/>.
 /// </summary>
-public class GuardedActions : Behaviour
+public class GuardedActions : Behaviour, ILinkOut
 {
     public UIButtonFunctions buttonFunctions = null!;
     public SceneObject parentalGate = null!;
@@ -39,4 +40,19 @@ public class GuardedActions : Behaviour
 
     /// <summary>Asks whether to delete all saved data; its "yes" runs <see cref="UIButtonFunctions.DeleteAllData"/>.</summary>
     public void AskToDeleteAllData() => buttonFunctions.OpenMenu(deleteDataConfirmation);
+
+    /// <summary>The action named by one of <see cref="MenuLinks"/>; an unknown name is logged and leads nowhere.</summary>
+    public void OpenThroughGate(string linkName)
+    {
+        switch (linkName)
+        {
+            case MenuLinks.Purchase: OpenBookPurchasePage(); break;
+            case MenuLinks.FirstSiblingApp: OpenB1AppStore(); break;
+            case MenuLinks.SecondSiblingApp: OpenB2AppStore(); break;
+            case MenuLinks.SupportMail: OpenSupportMail(); break;
+            default: Log.Warning($"'{Name}' knows no link named '{linkName}'; nothing is opened."); break;
+        }
+    }
+
+    public void StartDeleteAllData() => AskToDeleteAllData();
 }

@@ -1,15 +1,14 @@
-// Keeps a window with a text field visible while a keyboard covers the bottom of the screen: its centre
-// sits halfway up the part of the screen above the keyboard. On the desktop no keyboard covers the
-// screen, so the window sits at half the screen height.
+// Keeps a window with a text field in the middle of the part of the screen an on-screen keyboard leaves
+// free, so the field stays visible while the reader types.
 using System.Numerics;
 using Tindlewick.Engine;
 
 namespace Tindlewick.App;
 
 /// <summary>
-/// Behaviour on a window of the 2D UI (its object's <see cref="UIRect"/>, placed by its pivot). Each frame
-/// it puts the pivot at y = H - (H - k) / 2 screen pixels (integer division), H the screen height and k
-/// the rows the keyboard hides; x stays.
+/// Every frame while its window is open, centres the window vertically in the screen rows above the
+/// keyboard (keeping its horizontal place): with no keyboard at half the screen height, the larger half
+/// for an odd height. The window's own object needs a UI rectangle.
 /// </summary>
 public class UIAdjustWindowForKeyboard : Behaviour
 {
@@ -18,20 +17,19 @@ public class UIAdjustWindowForKeyboard : Behaviour
     protected override void OnCreated()
     {
         window = GetComponent<UIRect>();
-        if (window == null) Log.Warning($"UIAdjustWindowForKeyboard on '{Name}' has no UIRect to place; the window stays where it is.");
+        if (window == null) Log.Warning($"UIAdjustWindowForKeyboard on '{Name}' has no UI rectangle to move.");
     }
 
     protected override void OnFrame()
     {
         if (window == null) return;
-        int h = World.UI.ScreenHeight;
-        int k = Math.Clamp(GetKeyboardSize(), 0, h);
-        int y = h - (h - k) / 2;
+        int keyboard = GetKeyboardSize();
+        int height = World.UI.ScreenHeight;
+        int y = height - (height - keyboard) / 2;
         var rect = window.GetScreenRect();
-        float x = rect.X + window.Pivot.X * rect.Width;
-        window.SetPivotScreenPosition(new Vector2(x, y));
+        window.SetScreenPosition(new Vector2(rect.X + window.Pivot.X * rect.Width, y));
     }
 
-    /// <summary>The screen pixel rows the app's window does not show now: the on-screen keyboard's height, 0 without one.</summary>
-    public int GetKeyboardSize() => World.Input.OnScreenKeyboardHeight;
+    /// <summary>Screen rows the app does not show now: the on-screen keyboard's height (always 0 on the desktop).</summary>
+    public int GetKeyboardSize() => Math.Max(0, World.Input.OnScreenKeyboardHeight);
 }

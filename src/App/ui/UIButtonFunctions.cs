@@ -1,6 +1,5 @@
 // The menu controller: the one behaviour behind the menus' buttons, sliders and switches. This file holds
 // its fields and the operations every menu relies on: opening, closing and toggling windows, UI sounds.
-// Its links out of the app and its data deletion live in the files beside it.
 using Tindlewick.Engine;
 
 namespace Tindlewick.App;
@@ -24,8 +23,7 @@ public partial class UIButtonFunctions : Behaviour
     public UISlider secondsSlider = null!;
     public UIText secondsDisplayText = null!;
     public SceneObject messageWindow = null!;
-    /// <summary>The web address the next confirmed link action opens; the book's purchase page until a control chooses another.</summary>
-    public string URLToVisit = AppAddresses.BookPurchasePage;
+    public string URLToVisit = "";
 
     protected override void OnCreated()
     {

@@ -20,8 +20,9 @@ public sealed class ExternalLinkTests : IDisposable
     public void Dispose() => t.Dispose();
 
     [Fact]
-    public void EachChosenLinkOpensAsItsWebPageAndTheBooksPageIsChosenFirst()
+    public void EachChosenLinkOpensAsItsWebPageAndOnlyWebAndStoreLinksOpen()
     {
+        menus.SetURLToVisit(AppAddresses.BookPurchasePage);
         menus.OpenURLToVisit();
         menus.SetB1AppStoreURL();
         menus.OpenURLToVisit();

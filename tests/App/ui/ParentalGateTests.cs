@@ -194,6 +194,28 @@ public sealed class ParentalGateTests : IDisposable
         Assert.True(leaveAppLink.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(MenuLinks.Purchase, AppAddresses.BookPurchasePage, true)]
+    [InlineData(MenuLinks.FirstSiblingApp, UIButtonFunctions.B1AppStoreURL, true)]
+    [InlineData(MenuLinks.SecondSiblingApp, UIButtonFunctions.B2AppStoreURL, true)]
+    [InlineData(MenuLinks.SupportMail, "", false)]
+    public void EachMenuLinkOpensTheGateForItsAction(string linkName, string url, bool isWeb)
+    {
+        ParentalGateScript.isWeb = !isWeb;
+        menus.URLToVisit = "";
+        ILinkOut guarded = t.Create<GuardedActions>("guarded", g =>
+        {
+            g.buttonFunctions = menus;
+            g.parentalGate = gateMenu;
+        });
+
+        guarded.OpenThroughGate(linkName);
+
+        Assert.True(gateMenu.ActiveSelf);
+        Assert.Equal((url, isWeb), (menus.URLToVisit, ParentalGateScript.isWeb));
+        Assert.Empty(opened.Opened);
+    }
+
     [Fact]
     public void TheEnterThatOpensTheGateDoesNotSubmitItsEmptyAnswer()
     {

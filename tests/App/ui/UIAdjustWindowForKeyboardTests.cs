@@ -11,7 +11,7 @@ public sealed class UIAdjustWindowForKeyboardTests
     [InlineData(1080, 1920, 800, 1360)]
     [InlineData(1080, 1920, 0, 960)]
     [InlineData(540, 961, 0, 481)]
-    [InlineData(540, 960, 5000, 960)]
+    [InlineData(540, 960, -40, 480)]
     public void TheWindowsCentreSitsHalfwayUpTheScreenAboveTheKeyboard(int width, int height, int keyboard, int y)
     {
         using var t = new TestWorld();

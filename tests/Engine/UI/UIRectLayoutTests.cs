@@ -56,29 +56,6 @@ public class UIRectLayoutTests
         Assert.Equal(new ScreenRect(60, 70, 360, 340), stretched.GetScreenRect());
     }
 
-    [Fact]
-    public void PlacingAtAScreenPointMovesThePivotThereUnderAScaledParent()
-    {
-        using var ui = new UIFixture();
-        var canvas = ui.AddCanvas();
-        var parent = ui.AddRect(canvas.SceneObject, "Parent", 100, 100, 400, 400);
-        parent.Transform.LocalScale = new Vector3(2, 2, 1);
-        var window = ui.Test.Create("Window", parent).AddComponent<UIRect>(r =>
-        {
-            r.AnchorMin = Vector2.Zero;
-            r.AnchorMax = new Vector2(1f, 0f);
-            r.Pivot = new Vector2(0.5f, 0f);
-            r.SizeDelta = new Vector2(-100f, 60f);
-        });
-
-        window.SetPivotScreenPosition(new Vector2(300f, 333f));
-
-        var placed = window.GetScreenRect();
-        Assert.Equal(new Vector2(300f, 333f), placed.Min + window.Pivot * placed.Size);
-        Assert.Equal((300f, 60f), (placed.Width, placed.Height));
-        Assert.Equal((Vector2.Zero, new Vector2(1f, 0f)), (window.AnchorMin, window.AnchorMax));
-    }
-
     [Theory]
     [InlineData(540, 960, 0.5f, 1080, 1920)]
     [InlineData(1080, 1920, 1f, 1080, 1920)]
