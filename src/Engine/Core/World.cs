@@ -97,14 +97,14 @@ public sealed class World
     public RenderSettings RenderSettings { get; }
     internal CameraRegistry Cameras { get; }
 
+    /// <summary>The device's model and operating system, read from the system unless set.</summary>
+    public DeviceInfo DeviceInfo { get; }
+
     /// <summary>The main camera: the first enabled camera on an object tagged "MainCamera", or null.</summary>
     public Camera? MainCamera => Cameras.Main;
     public CameraDevices CameraDevices { get; }
     public ScreenCapture ScreenCapture { get; }
     public ExternalLinks ExternalLinks { get; }
-
-    /// <summary>The device's model and operating system, read from the system unless set.</summary>
-    public DeviceInfo DeviceInfo { get; }
 
     /// <summary>
     /// When true, an exception in a lifecycle step or a system ends the frame (tests want to see it);
