@@ -9,7 +9,7 @@ namespace Tindlewick.App;
 /// <summary>
 /// Behaviour on the gate menu. Every opening draws a new task (each number from 51 to 98, a first draw
 /// that is a multiple of ten drawn once more) and clears the answer, so every sum lies in 102..196; the
-/// answer field takes focus at once, so the physical keyboard types into it, and Enter submits. One
+/// answer field takes the keyboard at once, so the physical keyboard types into it, and Enter submits. One
 /// submission ends the task. An answer that is empty or holds a minus sign is shown and read as "0"; one
 /// that is no 32-bit number (too long, or not digits) counts as wrong. Nothing but a right answer of the
 /// current task can lead out of the app.
@@ -35,7 +35,6 @@ public class ParentalGateScript : Behaviour
     /// <summary>True: a confirmed right answer opens <see cref="UIButtonFunctions.URLToVisit"/>; false: the support mail.</summary>
     public static bool isWeb;
 
-    private bool takesEnter;
 
     protected override void OnEnabled()
     {
@@ -46,16 +45,7 @@ public class ParentalGateScript : Behaviour
         secondNumbText.Text = secondNumb.ToString(CultureInfo.InvariantCulture);
         resultField.ContentType = UIInputContentType.IntegerNumber;
         resultField.Text = "";
-        takesEnter = false;
         StartTask(FocusAnswerField());
-    }
-
-    protected override void OnFrame()
-    {
-        var input = World.Input;
-        if (!takesEnter || !input.GetKeyDown(Key.Enter)) return;
-        input.UseKeyDown(Key.Enter);
-        DoMath();
     }
 
     /// <summary>Reads the answer, marks the task answered when it is the sum, then <see cref="GoToLink"/>.</summary>
@@ -65,8 +55,14 @@ public class ParentalGateScript : Behaviour
         GoToLink();
     }
 
-    /// <summary>Reads the answer into <see cref="userInput"/> without checking it.</summary>
-    public void UpdateVal() => ReadAnswer();
+    /// <summary>
+    /// Bound to the answer field's end of edit: an edit the reader ended with Enter submits the answer, as
+    /// the submit button does; one ended by a tap elsewhere waits for the button.
+    /// </summary>
+    public void SubmitOnEnter(string answer)
+    {
+        if (World.Input.GetKey(Key.Enter)) DoMath();
+    }
 
     /// <summary>
     /// After a right answer: closes the gate and asks whether to leave the app for the browser or the mail
@@ -124,12 +120,11 @@ public class ParentalGateScript : Behaviour
         return false;
     }
 
-    // The field is enabled after the gate's own behaviour: it takes the focus in the next frame. Enter
-    // counts from then on, so the key press that opened the gate cannot also submit its empty answer.
+    // The field is enabled after the gate's own behaviour: it takes the focus in the next frame, so the
+    // Enter that may have opened the gate cannot also end its first edit.
     private IEnumerator<Wait> FocusAnswerField()
     {
         yield return Wait.NextFrame;
         resultField.Focus();
-        takesEnter = true;
     }
 }

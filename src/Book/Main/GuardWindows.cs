@@ -97,6 +97,7 @@ internal static class GuardWindows
             g.buttonFunctions = menus;
         });
         submit.AddClick(gate, nameof(ParentalGateScript.DoMath));
+        field.AddEndEdit(gate, nameof(ParentalGateScript.SubmitOnEnter));
         root.SetActive(false);
         return gate;
     }

@@ -1,6 +1,7 @@
 // The parental gate on a small fixture: a canvas with the gate's labels and answer field, the two
 // leave-the-app confirmations, the menu controller with its three UI sounds, and a link recorder in
 // place of the desktop's opener.
+using System.Numerics;
 using Tindlewick.Engine;
 using Tindlewick.Engine.Testing;
 
@@ -36,7 +37,7 @@ public sealed class ParentalGateTests : IDisposable
         gateMenu = t.Create("gate", canvas);
         var first = t.Create<UIText>("first", parent: gateMenu);
         var second = t.Create<UIText>("second", parent: gateMenu);
-        var box = t.Create<UIImage>("answer", parent: gateMenu);
+        var box = t.Create<UIRect>("answer", r => r.SizeDelta = new Vector2(400f, 150f), gateMenu).SceneObject.AddComponent<UIImage>();
         var answer = t.Create<UIText>("answer text", parent: box.SceneObject);
         field = box.SceneObject.AddComponent<UIInputField>(f => f.TextComponent = answer);
         gateMenu.SetActive(false);
@@ -51,6 +52,7 @@ public sealed class ParentalGateTests : IDisposable
             g.leaveAppMail = leaveAppMail;
             g.buttonFunctions = menus;
         });
+        field.AddEndEdit(gate, nameof(ParentalGateScript.SubmitOnEnter));
     }
 
     public void Dispose() => t.Dispose();
@@ -214,6 +216,20 @@ public sealed class ParentalGateTests : IDisposable
         Assert.True(gateMenu.ActiveSelf);
         Assert.Equal((url, isWeb), (menus.URLToVisit, ParentalGateScript.isWeb));
         Assert.Empty(opened.Opened);
+    }
+
+    [Fact]
+    public void AnEditEndedByATapElsewhereWaitsForTheSubmitButton()
+    {
+        menus.SetParentalGateNavigationType(true);
+        OpenGate();
+        t.Type(Sum.ToString());
+
+        t.Tap(new Vector2(5f, 5f));
+        Assert.Equal((false, true), (field.IsFocused, gateMenu.ActiveSelf));
+        gate.DoMath();
+
+        Assert.True(leaveAppLink.ActiveSelf);
     }
 
     [Fact]
