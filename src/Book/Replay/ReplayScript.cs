@@ -29,8 +29,8 @@ public abstract record ReplayAction(int Line)
 /// tap 270 480                 a finger down and up at a point
 /// drag 100 700 400 700 0.5    a finger from one point to another over 0.5 s
 /// key Escape                  a key goes down (names as in the Key list: Space, PageDown, Digit3, F3, ...)
-/// type 131                    characters typed on the keyboard in one frame (one word, no spaces)
 /// screenshot shots/page3.png  save what the window shows
+/// type 131                    characters typed on the keyboard in one frame (one word, no spaces)
 /// </code>
 /// </summary>
 public static class ReplayScript
