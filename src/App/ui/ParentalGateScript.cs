@@ -35,7 +35,6 @@ public class ParentalGateScript : Behaviour
     /// <summary>True: a confirmed right answer opens <see cref="UIButtonFunctions.URLToVisit"/>; false: the support mail.</summary>
     public static bool isWeb;
 
-
     protected override void OnEnabled()
     {
         isValidated = false;
