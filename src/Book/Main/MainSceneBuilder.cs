@@ -65,6 +65,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         {
             f.appAudioMixer = world.Audio.Mixer;
             f.uISounds = new[] { Sounds.Get("ui-click"), Sounds.Get("ui-open"), Sounds.Get("ui-close") };
+            f.URLToVisit = AppAddresses.BookPurchasePage;
         });
         var pointCamera = Banners.PointCamera(ui, canvas);
         cameraObject.AddComponent<ARCameraBannerHandler>(h => h.pointCameraBanner = pointCamera);
@@ -89,6 +90,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         InfoWindows.HaveBook(kit, canvas, help, purchase);
         InfoWindows.Message(kit, canvas);
         LeaveAppWindow.Build(ui, canvas, buttonFunctions);
+        var guarded = GuardWindows.Build(ui, scene, buttonFunctions);
 
         var saverObject = UiKit.Fill(canvas, "BatterySaver").SceneObject;
         Banners.SavingBattery(saverObject).SetActive(false);
@@ -103,7 +105,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
             var picture = pictures.Take(id);
             var target = BuildTarget(id, picture, targets, new PageWiring(pauseHandler, buttonFunctions, pointCamera, roomLight));
             if (id.Book() != BookKind.Tindlewick)
-                SiblingCoverScene.ShowWindow(target.Transform.GetChild(0).SceneObject, Banners.WrongBook(ui, canvas, id.Book(), picture, buttonFunctions));
+                SiblingCoverScene.ShowWindow(target.Transform.GetChild(0).SceneObject, Banners.WrongBook(ui, canvas, id.Book(), picture, buttonFunctions, guarded));
             book.targets[(int)id] = target;
             book.papers[(int)id] = TableWorld.BuildPaper(id, picture, books.Transform);
             yield return 0.15f + 0.85f * (i + 1) / ids.Count;

@@ -107,6 +107,9 @@ public sealed class ScriptPlayer : IInputSource
             case ReplayAction.PressKey key:
                 input.ReportKeyDown(key.Key);
                 return true;
+            case ReplayAction.Type type:
+                foreach (char c in type.Text) input.ReportTypedChar(c);
+                return true;
             case ReplayAction.Screenshot shot:
                 host.TakeScreenshot(shot.Path);
                 return true;

@@ -40,6 +40,7 @@ public sealed class World
         CameraDevices = new CameraDevices();
         ScreenCapture = new ScreenCapture();
         ExternalLinks = new ExternalLinks();
+        DeviceInfo = new DeviceInfo();
         Copies = new CopyPool(this);
         ActiveScene = CreateScene("Untitled", -1, activated: true);
         MakeCurrent();
@@ -95,6 +96,9 @@ public sealed class World
     public RenderRegistry RenderRegistry { get; }
     public RenderSettings RenderSettings { get; }
     internal CameraRegistry Cameras { get; }
+
+    /// <summary>The device's model and operating system, read from the system unless set.</summary>
+    public DeviceInfo DeviceInfo { get; }
 
     /// <summary>The main camera: the first enabled camera on an object tagged "MainCamera", or null.</summary>
     public Camera? MainCamera => Cameras.Main;
