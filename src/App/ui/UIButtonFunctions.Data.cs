@@ -41,6 +41,7 @@ public partial class UIButtonFunctions
         SavedDataFiles.DeletePhotosAndSetAsideCopies(World.DataFolder);
         SettingsManager.ResetSettings();
         ForgetShownData();
+        if (uIAdvancedSettingsLoader != null) uIAdvancedSettingsLoader.SetSettingsState();
     }
 
     // What is on screen keeps nothing of the deleted data: a board shown now empties, frames show placeholders.

@@ -91,6 +91,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         InfoWindows.Message(kit, canvas);
         LeaveAppWindow.Build(ui, canvas, buttonFunctions);
         var guarded = GuardWindows.Build(ui, scene, buttonFunctions);
+        buttonFunctions.linkOut = guarded;
 
         var saverObject = UiKit.Fill(canvas, "BatterySaver").SceneObject;
         Banners.SavingBattery(saverObject).SetActive(false);

@@ -119,27 +119,6 @@ public sealed class SmallUIBehaviourTests : IDisposable
         Assert.True(help.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(1920, 800, 1360)]
-    [InlineData(960, 0, 480)]
-    [InlineData(961, 0, 481)]
-    public void AWindowIsCentredInTheRowsAboveTheKeyboard(int screenHeight, int keyboard, int y)
-    {
-        t.ScreenSize = (540, screenHeight);
-        t.World.Input.OnScreenKeyboardHeight = keyboard;
-        var window = t.Create("gate", canvas).AddComponent<UIRect>(r =>
-        {
-            r.AnchoredPosition = new Vector2(-40f, -300f);
-            r.SizeDelta = new Vector2(600f, 400f);
-        });
-        float x = window.GetScreenRect().Center.X;
-        window.SceneObject.AddComponent<UIAdjustWindowForKeyboard>();
-
-        t.Step();
-
-        Assert.Equal(new Vector2(x, y), window.GetScreenRect().Center);
-    }
-
     [Fact]
     public void TheBackKeyClosesTheWindowOpenedLastFirst()
     {

@@ -75,6 +75,27 @@ public sealed class MenusTests : IDisposable
     }
 
     [Fact]
+    public void DeleteDataInTheAdvancedSettingsAsksThenRemovesTheReadersFilesAndLeavesTheSettings()
+    {
+        string[] readers = ["stickerSaveData.json", "bioPic0.jpg", "bioPic20.jpg", "achievements.json.bad"];
+        foreach (var name in readers) File.WriteAllText(Path.Combine(dataPath, name), "kept until asked");
+        book.T.Click(Button(book, "MenuButton"));
+        book.T.Click(Button(book, "MenuWindow/SettingsButton"));
+        book.T.Click(Button(book, "SettingsMenu/Window/TabsBehind/AdvancedTab"));
+        book.T.Click(Button(book, "SettingsMenu/Window/Content/AdvancedPanel/DeleteDataButton"));
+
+        var ask = book.Find("GuardUI/DeleteDataWindow");
+        Assert.True(ask.ActiveInHierarchy);
+        Assert.All(readers, name => Assert.True(File.Exists(Path.Combine(dataPath, name)), name));
+        book.T.Click(book.Find("GuardUI/DeleteDataWindow/Window/Yes").GetComponent<UIButton>()!);
+        book.T.Step();
+
+        Assert.True(book.Find("GuardUI/DataDeletedWindow").ActiveInHierarchy);
+        Assert.All(readers, name => Assert.False(File.Exists(Path.Combine(dataPath, name)), name));
+        Assert.True(File.Exists(Path.Combine(dataPath, "settings.json")));
+    }
+
+    [Fact]
     public void TheTapOnTheMenuButtonOpensTheMenuAndATapOutsideItClosesIt()
     {
         var menu = Ui(book, "MenuWindow");
