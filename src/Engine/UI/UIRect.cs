@@ -44,6 +44,25 @@ public sealed class UIRect : Component
     /// </summary>
     public ScreenRect GetScreenRect() => UILayout.ScreenRectOf(Transform, out _);
 
+    /// <summary>
+    /// Moves the rectangle so that its pivot lands on <paramref name="screenPoint"/> (pixels, origin bottom
+    /// left, y up; a camera's screen point fits as it is), keeping its anchors and size. Its parents' layout is
+    /// read at the call, so call it after they have moved.
+    /// </summary>
+    public void SetScreenPosition(Vector2 screenPoint)
+    {
+        var parent = Transform.Parent;
+        if (parent == null || GetComponent<Canvas>() != null)
+        {
+            AnchoredPosition = screenPoint - (AnchorMin + (AnchorMax - AnchorMin) * Pivot) * new Vector2(World.UI.ScreenWidth, World.UI.ScreenHeight);
+            return;
+        }
+        var parentRect = UILayout.ScreenRectOf(parent, out var parentScale);
+        var anchorPoint = parentRect.Min + (AnchorMin + (AnchorMax - AnchorMin) * Pivot) * parentRect.Size;
+        var offset = screenPoint - anchorPoint;
+        AnchoredPosition = new Vector2(parentScale.X != 0f ? offset.X / parentScale.X : 0f, parentScale.Y != 0f ? offset.Y / parentScale.Y : 0f);
+    }
+
     /// <summary>Anchors both corners to the parent's corners, insetting by the given canvas units: the rectangle stretches with its parent.</summary>
     public void Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
     {
