@@ -4,7 +4,10 @@ using Tindlewick.Engine;
 
 namespace Tindlewick.App;
 
-/// <summary>Each frame in which the back key goes down, clicks <see cref="exitButton"/> exactly as a tap would.</summary>
+/// <summary>
+/// Each frame in which the back key goes down, clicks <see cref="exitButton"/> exactly as a tap would, and
+/// takes that press: with several windows open, each carrying one, a press closes one window, not all.
+/// </summary>
 public class AndroidBackButtonScript : Behaviour
 {
     public UIButton? exitButton;
@@ -13,6 +16,7 @@ public class AndroidBackButtonScript : Behaviour
     {
         var input = World.Input;
         if (!input.GetKeyDown(Key.Escape) || input.IsOnScreenKeyboardVisible || exitButton == null) return;
+        input.UseKeyDown(Key.Escape);
         exitButton.Click();
     }
 }

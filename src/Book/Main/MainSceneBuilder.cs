@@ -78,6 +78,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
 
         var menuParts = MenuButton.Build(ui, canvas, buttonFunctions);
         AchievementsMenu.Build(ui, canvas, buttonFunctions, menuParts);
+        LeaveAppWindow.Build(ui, canvas, buttonFunctions);
 
         var saverObject = UiKit.Fill(canvas, "BatterySaver").SceneObject;
         Banners.SavingBattery(saverObject).SetActive(false);

@@ -11,17 +11,16 @@ namespace Tindlewick.Desktop;
 public sealed class StartupMeter(Func<bool> isPageShown) : IFrameSystem
 {
     private int frames;
-
-    /// <summary>Milliseconds from the process start to the first frame with a page shown; null until then.</summary>
-    public double? Milliseconds { get; private set; }
+    private bool reported;
 
     void IFrameSystem.RunFrame(World world)
     {
-        if (Milliseconds != null) return;
+        if (reported) return;
         frames++;
         if (!isPageShown()) return;
-        Milliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        reported = true;
+        double milliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"start-up: first frame with a page shown after {Milliseconds:F0} ms since the process started (frame {frames} of the book)"));
+            $"start-up: first frame with a page shown after {milliseconds:F0} ms since the process started (frame {frames} of the book)"));
     }
 }

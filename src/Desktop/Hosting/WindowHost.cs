@@ -115,7 +115,7 @@ public sealed class WindowHost
             last = now;
             DrawFrame(frameSeconds);
             meter?.AddFrame(frameSeconds, IsPageShown());
-            if (capture?.IsDone == true || meter?.IsDone == true || ShouldClose?.Invoke() == true)
+            if (capture?.IsDone == true || meter?.IsDone == true || ShouldClose?.Invoke() == true || world.IsQuitRequested)
                 return;
         }
     }

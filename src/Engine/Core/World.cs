@@ -111,6 +111,12 @@ public sealed class World
     /// <summary>Where this world's app keeps its files; the process-wide folder unless set (tests give each world its own).</summary>
     public DataFolder DataFolder { get; set; } = DataFolder.Current;
 
+    /// <summary>True once the app has asked to end: the host stops after the frame it is in.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the program after the current frame (the reader chose to leave the app).</summary>
+    public void RequestQuit() => IsQuitRequested = true;
+
     /// <summary>Number of behaviours currently enabled on active objects.</summary>
     public int RunningBehaviourCount => Behaviours.RunningCount;
 

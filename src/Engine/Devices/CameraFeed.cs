@@ -77,11 +77,13 @@ public sealed class CameraFeed
         if (backdrop == null)
         {
             PaintRoom(painter);
+            painter.Apply();
             backdrop = Texture.Pixels.ToArray();
         }
         else
         {
             backdrop.CopyTo(Texture.PixelStore, 0);
+            painter.Reload();
         }
         PaintSelfie(painter, (float)(now - startedAt));
         painter.Apply();

@@ -44,8 +44,14 @@ public sealed class InputState
     public Touch GetTouch(int index) =>
         (uint)index < (uint)touchCount ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
-    /// <summary>True when the key went down in this frame.</summary>
+    /// <summary>True when the key went down in this frame and no one has used that press yet (see <see cref="UseKeyDown"/>).</summary>
     public bool GetKeyDown(Key key) => keyDown[(int)key];
+
+    /// <summary>
+    /// Takes this frame's press of <paramref name="key"/> for the caller: <see cref="GetKeyDown"/> reports it no
+    /// more until the next press, so of several listeners (windows over windows) only the first one acts on it.
+    /// </summary>
+    public void UseKeyDown(Key key) => keyDown[(int)key] = false;
 
     /// <summary>True while the key is held.</summary>
     public bool GetKey(Key key) => keyHeld[(int)key];

@@ -56,6 +56,34 @@ public sealed class AppServicesTests : IDisposable
     }
 
     [Fact]
+    public void OnePressClosesOneWindowAndOnlyAnUnusedPressAsksToLeave()
+    {
+        var (first, _) = BackKeyRig();
+        var (second, _) = BackKeyRig();
+        var menus = t.Create("menus");
+        menus.AddComponent<AudioSource>();
+        var leave = t.Create("leave window");
+        leave.SetActive(false);
+        menus.AddComponent<BackKeyLeaveApp>(b =>
+        {
+            b.menus = menus.AddComponent<UIButtonFunctions>();
+            b.leaveAppWindow = leave;
+        });
+
+        t.PressKey(Key.Escape);
+        t.Step();
+        Assert.Equal(1, first.Clicks + second.Clicks);
+        Assert.False(leave.ActiveSelf);
+
+        var scripts = new List<AndroidBackButtonScript>();
+        t.World.FindComponents(scripts);
+        foreach (var script in scripts) script.Enabled = false;
+        t.PressKey(Key.Escape);
+        t.Step();
+        Assert.True(leave.ActiveSelf);
+    }
+
+    [Fact]
     public void TheFrameRateOverrideAsksForThirtyWithoutVerticalSync()
     {
         t.World.Time.VSyncCount = 1;

@@ -124,4 +124,19 @@ public sealed class PageThreeTests : IDisposable
         Assert.False(findIt.IsPlaying);
         Assert.True(menu.IsPlaying && menu.Volume > 0.5f);
     }
+
+    [Theory]
+    [InlineData("{\"trophySaveData\":[{\"collected\":tr", false)]
+    [InlineData("{\"trophySaveData\":[{\"collected\":true,\"showcased\":true}]}", true)]
+    public void ADamagedOrShortTrophyFileIsKeptAsideAndTheBookStartsWithAllEighteen(string damaged, bool keepsItsFirstTrophy)
+    {
+        File.WriteAllText(Path.Combine(dataPath, "achievements.json"), damaged);
+
+        using var book = new BookOverPage(PageId.Page3, dataPath);
+
+        Assert.Equal(damaged, File.ReadAllText(Path.Combine(dataPath, "achievements.json.bad")));
+        Assert.Equal(18, SavedText.Split("collected").Length - 1);
+        Assert.True(book.Page.ActiveSelf);
+        Assert.Equal(keepsItsFirstTrophy, AchievementsManager.achievementSaveData.trophySaveData[0].collected);
+    }
 }

@@ -50,7 +50,7 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
     }
 
     [Fact]
-    public void Pictures_painted_side_by_side_on_several_threads_come_out_the_same()
+    public void PicturesPaintedSideBySideOnSeveralThreadsComeOutTheSame()
     {
         var again = new Texture[PageIds.All.Count];
         Parallel.For(0, again.Length, new ParallelOptions { MaxDegreeOfParallelism = 6 }, i => again[i] = PagePictures.Paint(PageIds.All[i], PaintedBook.SmallWidth));
@@ -102,7 +102,7 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
 
     [Theory]
     [MemberData(nameof(PageOneKeyPixels))]
-    public void Page_one_keeps_its_key_pixels(string part, int x, int y, string hex)
+    public void PageOneKeepsItsKeyPixels(string part, int x, int y, string hex)
     {
         var expected = Color32.FromColor(Color.FromHex(hex));
         var actual = book.Large[PageId.Page1].GetPixel(x, y);
@@ -115,7 +115,7 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
 
     [Theory]
     [MemberData(nameof(Pages))]
-    public void A_page_prints_its_title_over_its_line_of_story(PageId id)
+    public void APagePrintsItsTitleOverItsLineOfStory(PageId id)
     {
         var picture = book.Large[id];
         // The band is 112 of the 512 design units at the bottom; the title stands on 56 % of it, the story on 26 %.
@@ -131,7 +131,7 @@ public class PagePicturesTests(PaintedBook book) : IClassFixture<PaintedBook>
     }
 
     [Fact]
-    public void Every_page_has_its_own_line_of_story()
+    public void EveryPageHasItsOwnLineOfStory()
     {
         var captions = PageIds.All.Where(id => id.PageNumber() > 0).Select(id => id.Caption()).ToArray();
         Assert.Equal(captions.Length, captions.Distinct().Count());

@@ -33,6 +33,26 @@ public sealed class CameraFeedTests : IDisposable
     }
 
     [Fact]
+    public void EachPictureShowsItsOwnMomentWithNoTraceOfThePicturesBefore()
+    {
+        var often = new CameraFeed(t.World, "Virtual front camera", 120, 120, 24);
+        var seldom = new CameraFeed(t.World, "Virtual front camera", 120, 120, 1);
+        t.FrameSeconds = 1.0 / 24.0;
+        often.Play();
+        seldom.Play();
+        int seldomPictures = 0;
+        for (int i = 0; i < 24 * 4 && seldomPictures < 3; i++)
+        {
+            t.Step();
+            if (seldom.DidUpdateThisFrame) seldomPictures++;
+        }
+
+        Assert.Equal(3, seldomPictures);
+        Assert.True(often.DidUpdateThisFrame);
+        Assert.Equal(seldom.Texture.Pixels.ToArray(), often.Texture.Pixels.ToArray());
+    }
+
+    [Fact]
     public void HeadlessCaptureReadsTheKnownPatternOfTheScreenRectangle()
     {
         var texture = new Texture(4, 3);

@@ -59,6 +59,18 @@ public sealed class InputStateTests : IDisposable
     }
 
     [Fact]
+    public void AUsedKeyPressIsNotReportedAgainUntilTheNextPress()
+    {
+        t.PressKey(Key.Escape);
+        t.Step();
+        t.World.Input.UseKeyDown(Key.Escape);
+        Assert.False(t.World.Input.GetKeyDown(Key.Escape));
+        t.PressKey(Key.Escape);
+        t.Step();
+        Assert.True(t.World.Input.GetKeyDown(Key.Escape));
+    }
+
+    [Fact]
     public void WheelAndSecondaryDragAddUpWithinAFrameAndLastOneFrame()
     {
         var source = new ReportingSource(input =>

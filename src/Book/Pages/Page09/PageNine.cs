@@ -56,7 +56,7 @@ public static class PageNine
         for (int i = 0; i < 8; i++)
         {
             float angle = i * 2.4f;
-            var at = new Vector3(MathF.Cos(angle) * (0.15f + 0.04f * (i % 3)), 0.009f, MathF.Sin(angle) * (0.12f + 0.03f * (i % 2)));
+            var at = new Vector3(MathF.Cos(angle) * (0.15f + 0.04f * (i % 3)), 0.011f, MathF.Sin(angle) * (0.12f + 0.03f * (i % 2)));
             sculpt.Add(MeshBuilder.Cylinder(1f, 0.004f, 14), Matrix4x4.CreateScale(0.05f + 0.015f * (i % 3), 1f, 0.04f) * Matrix4x4.CreateTranslation(at), Paints[i % Paints.Length]);
         }
         return sculpt.Build();

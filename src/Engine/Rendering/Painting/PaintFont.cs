@@ -9,15 +9,11 @@ namespace Tindlewick.Engine;
 /// <summary>A typeface for <see cref="TexturePainter.DrawText"/>; sizes are given per call.</summary>
 public sealed class PaintFont
 {
-    private PaintFont(SKTypeface typeface, string name, float capHeightPerSize)
+    private PaintFont(SKTypeface typeface, float capHeightPerSize)
     {
         Typeface = typeface;
-        Name = name;
         CapHeightPerSize = capHeightPerSize;
     }
-
-    /// <summary>The name it was made with, for logs.</summary>
-    public string Name { get; }
 
     /// <summary>How tall a capital letter stands above the baseline, per unit of text size.</summary>
     public float CapHeightPerSize { get; }
@@ -25,8 +21,8 @@ public sealed class PaintFont
     internal SKTypeface Typeface { get; }
 
     /// <summary>
-    /// Reads a font file's bytes (the data is copied). Throws <see cref="ArgumentException"/> when they are
-    /// not a font the painter can read.
+    /// Reads a font file's bytes (the data is copied). Throws <see cref="ArgumentException"/> naming
+    /// <paramref name="name"/> when they are not a font the painter can read.
     /// </summary>
     public static PaintFont FromBytes(ReadOnlySpan<byte> data, string name)
     {
@@ -35,6 +31,6 @@ public sealed class PaintFont
             ?? throw new ArgumentException($"'{name}' is not a TrueType or OpenType font.", nameof(data));
         using var probe = new SKFont(typeface, 1f);
         float capHeight = probe.Metrics.CapHeight;
-        return new PaintFont(typeface, name, capHeight > 0f ? capHeight : 0.7f);
+        return new PaintFont(typeface, capHeight > 0f ? capHeight : 0.7f);
     }
 }

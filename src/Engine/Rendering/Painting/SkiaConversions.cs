@@ -1,4 +1,5 @@
-// Conversions from the painter's own values (colours, rectangles, brushes, alignments) to the rasterizer's.
+// Conversions from the painter's own values (colours, rectangles, brushes, alignments) to the rasterizer's,
+// so that the painter's public surface never names the library behind it.
 
 using SkiaSharp;
 

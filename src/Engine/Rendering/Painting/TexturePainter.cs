@@ -266,6 +266,17 @@ public sealed class TexturePainter : IDisposable
         _bitmap.NotifyPixelsChanged();
     }
 
+    /// <summary>
+    /// Starts the painting again from the texture's pixels as they are now, for a caller that wrote them itself
+    /// (a still background put back under each new picture); whatever was painted since the last apply is dropped.
+    /// </summary>
+    public void Reload()
+    {
+        _canvas.Flush();
+        PremultipliedPixels.CopyIn(Texture.Pixels, CanvasPixels);
+        _bitmap.NotifyPixelsChanged();
+    }
+
     /// <summary>Copies the painting into the texture (straight alpha, bottom row first) and marks it changed for upload.</summary>
     public void Apply()
     {

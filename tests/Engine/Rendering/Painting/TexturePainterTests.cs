@@ -107,7 +107,7 @@ public class TexturePainterTests
     [Theory]
     [InlineData(MathF.PI, true)]
     [InlineData(-MathF.PI, false)]
-    public void An_arc_turns_counter_clockwise_towards_a_larger_angle_and_clockwise_towards_a_smaller(float toAngle, bool upperHalf)
+    public void AnArcTurnsCounterClockwiseTowardsALargerAngleAndClockwiseTowardsASmaller(float toAngle, bool upperHalf)
     {
         var (texture, painter) = Canvas(100, 100);
         var center = new Vector2(50f, 50f);
@@ -138,6 +138,24 @@ public class TexturePainterTests
         Assert.Equal(191, over.A, 1f);
         Assert.Equal(170, over.R, 1f);
         Assert.Equal(85, over.B, 1f);
+    }
+
+    [Fact]
+    public void ReloadingStartsAgainFromTheTexturesOwnPixels()
+    {
+        var (texture, painter) = Canvas(4, 4);
+        painter.Fill(Color.Red);
+        painter.Apply();
+        texture.Fill(new Color32(0, 0, 255, 128));
+        painter.FillRect(new Rect(0, 0, 2, 4), Color.White);
+
+        painter.Reload();
+        painter.FillRect(new Rect(0, 0, 1, 4), Color.Black);
+        painter.Apply();
+
+        Assert.Equal(Color32.Black, texture.GetPixel(0, 1));
+        Assert.Equal(new Color32(0, 0, 255, 128), texture.GetPixel(1, 1), Comparer(1));
+        Assert.Equal(new Color32(0, 0, 255, 128), texture.GetPixel(3, 1), Comparer(1));
     }
 
     [Fact]
