@@ -105,7 +105,7 @@ public static unsafe class RawYardstick
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (item.Kind != WorldDrawKind.Mesh || !meshes.TryGet(item.Mesh!, frame, out var gpu))
+            if (item.Kind != WorldDrawKind.Mesh || !meshes.TryGet(item.Mesh!, item.SubMesh, frame, out var gpu))
                 continue;
             var surface = item.Material;
             Rlgl.SetBlendMode(surface.RenderMode == MaterialRenderMode.Additive ? BlendMode.Additive : BlendMode.Alpha);

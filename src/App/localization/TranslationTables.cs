@@ -1,11 +1,11 @@
 // The app's translated texts, one table per language, built in code when the app starts (no file is
-// read). Every table holds the same 72 keys in the same order; keys are exact, case-sensitive strings.
+// read). Every table holds the same 77 keys in the same order; keys are exact, case-sensitive strings.
 using Tindlewick.Engine;
 
 namespace Tindlewick.App;
 
 /// <summary>
-/// Fills the four language tables. Each method adds its 72 entries to an empty table, each entry a new
+/// Fills the four language tables. Each method adds its 77 entries to an empty table, each entry a new
 /// <see cref="TextFormatInfo"/>; a table that already holds one of the keys makes it throw
 /// <see cref="ArgumentException"/>. Only <c>OnScanLoss</c> and <c>PauseFor</c> carry an alignment.
 /// </summary>
@@ -89,6 +89,11 @@ public static class TranslationTables
         table.Add("DownloadButton", new("Download", 55f, 0f));
         table.Add("WrongBookSkellory", new("Looks like you're attempting to scan Quenby's\n\"Skellory\"\ninstead of\n\"Tindlewick\"", 40f, -12f));
         table.Add("GetSkelloryHere", new("Get the\n\"Skellory\"\napp here:", 40f, -12f));
+        table.Add("CoachLifted", new("Bring the phone back\nover the book", 60f, -25f));
+        table.Add("CoachTooSteep", new("Hold the phone flatter,\nstraight over the picture", 60f, -25f));
+        table.Add("CoachTooClose", new("Move the phone back a little:\nthe picture is too close", 60f, -25f));
+        table.Add("CoachPartlyInView", new("Show the whole picture:\npart of it is out of view", 60f, -25f));
+        table.Add("CoachTooFar", new("Move the phone closer\nto the picture", 60f, -25f));
     }
 
     public static void FillSpanish(Dictionary<string, TextFormatInfo> table)
@@ -166,6 +171,11 @@ public static class TranslationTables
         table.Add("DownloadButton", new("Descargar", 50f, 0f));
         table.Add("WrongBookSkellory", new("Parece que estás\nintentando escanear\n\"Skellory\"\nen lugar de\n\"Tindlewick\"", 40f, -12f));
         table.Add("GetSkelloryHere", new("Descárgate aquí\nla app de\n\"Skellory\"", 40f, -12f));
+        table.Add("CoachLifted", new("Vuelve a poner el móvil\nsobre el libro", 60f, -25f));
+        table.Add("CoachTooSteep", new("Pon el móvil más recto,\njusto encima de la imagen", 60f, -25f));
+        table.Add("CoachTooClose", new("Aleja un poco el móvil:\nla imagen está muy cerca", 60f, -25f));
+        table.Add("CoachPartlyInView", new("Enfoca toda la imagen:\nuna parte no se ve", 60f, -25f));
+        table.Add("CoachTooFar", new("Acerca el móvil\na la imagen", 60f, -25f));
     }
 
     public static void FillFrench(Dictionary<string, TextFormatInfo> table)
@@ -243,6 +253,11 @@ public static class TranslationTables
         table.Add("DownloadButton", new("Télécharger", 47f, 0f));
         table.Add("WrongBookSkellory", new("\nIl semblerait que tu scannes\n« Skellory »\nau lieu du\n« Tindlewick »", 40f, -9.06f));
         table.Add("GetSkelloryHere", new("L’application de\n« Skellory »\nest disponible ici :", 40f, -9.06f));
+        table.Add("CoachLifted", new("Ramène le téléphone\nau-dessus du livre", 55f, -25f));
+        table.Add("CoachTooSteep", new("Tiens le téléphone plus à plat,\njuste au-dessus de l’image", 55f, -25f));
+        table.Add("CoachTooClose", new("Recule un peu le téléphone :\nl’image est trop près", 55f, -25f));
+        table.Add("CoachPartlyInView", new("Montre toute l’image :\nune partie est hors du cadre", 55f, -25f));
+        table.Add("CoachTooFar", new("Approche le téléphone\nde l’image", 55f, -25f));
     }
 
     public static void FillChinese(Dictionary<string, TextFormatInfo> table)
@@ -320,5 +335,10 @@ public static class TranslationTables
         table.Add("DownloadButton", new("下载", 60f, 0f));
         table.Add("WrongBookSkellory", new("看起来你正在扫描Quenby的\n《Skellory》，\n而不是\n《Tindlewick》", 40f, -9.06f));
         table.Add("GetSkelloryHere", new("点击下载\n《Skellory》\n应用程序：", 40f, -9.06f));
+        table.Add("CoachLifted", new("把手机移回到书的上方", 70f, -25f));
+        table.Add("CoachTooSteep", new("把手机放平，正对着插图", 70f, -25f));
+        table.Add("CoachTooClose", new("把手机拿远一点：插图太近了", 70f, -25f));
+        table.Add("CoachPartlyInView", new("请让整幅插图都出现在画面中", 70f, -25f));
+        table.Add("CoachTooFar", new("把手机靠近插图一点", 70f, -25f));
     }
 }

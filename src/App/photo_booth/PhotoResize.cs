@@ -65,12 +65,12 @@ public static class PhotoResize
         float r = 0f, g = 0f, b = 0f, a = 0f;
         int count = 0;
         for (int row = y0; row < y1; row++)
-        for (int column = x0; column < x1; column++)
-        {
-            var c = pixels[row * width + column];
-            r += c.R; g += c.G; b += c.B; a += c.A;
-            count++;
-        }
+            for (int column = x0; column < x1; column++)
+            {
+                var c = pixels[row * width + column];
+                r += c.R; g += c.G; b += c.B; a += c.A;
+                count++;
+            }
         if (count == 0) return Color32.Clear;
         return new Color32((byte)MathF.Round(r / count), (byte)MathF.Round(g / count), (byte)MathF.Round(b / count), (byte)MathF.Round(a / count));
     }

@@ -1,7 +1,9 @@
 // The light of a page: one warm directional key light from the upper left behind the reader, and the
-// theme's ambient colour, which the page sets while it is shown.
+// theme's ambient colour. While the page is shown its key light takes the place of the room's light (the
+// desktop lights a frame with its brightest directional light, so there is only ever one on).
 
 using System.Numerics;
+using Tindlewick.App;
 using Tindlewick.Engine;
 
 namespace Tindlewick.Book;
@@ -13,45 +15,43 @@ public static class PageLighting
     public static readonly Vector3 KeyDirection = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f));
 
     /// <summary>
-    /// Adds a "Key Light" child to <paramref name="page"/> (a directional light in the theme's key colour) and a
-    /// <see cref="PageAmbient"/> that gives the world the theme's ambient colour while the page is active.
+    /// Adds a "Key Light" child to <paramref name="page"/> (a directional light in the theme's key colour, off
+    /// until the page is shown) and a <see cref="SceneChangeLighting"/> that switches it on with the theme's
+    /// ambient colour while the page is active. The room's light is tied to it by <see cref="UseRoomLight"/>.
     /// </summary>
     public static Light Add(SceneObject page, PageTheme theme)
     {
         ArgumentNullException.ThrowIfNull(page);
         var colors = ThemeColors.Of(theme);
+        return Add(page, colors.KeyColor, colors.KeyIntensity, colors.Ambient);
+    }
+
+    /// <summary>As <see cref="Add(SceneObject, PageTheme)"/> with a page's own colours.</summary>
+    public static Light Add(SceneObject page, Color keyColor, float keyIntensity, Color ambient)
+    {
+        ArgumentNullException.ThrowIfNull(page);
         var holder = new SceneObject("Key Light", page.Transform);
         holder.Transform.LocalRotation = Transform.LookRotation(KeyDirection, Vector3.UnitY);
         var key = holder.AddComponent<Light>();
         key.Type = LightType.Directional;
-        key.Color = colors.KeyColor;
-        key.Intensity = colors.KeyIntensity;
-        page.AddComponent<PageAmbient>(ambient => ambient.color = colors.Ambient);
+        key.Color = keyColor;
+        key.Intensity = keyIntensity;
+        key.Enabled = false;
+        page.AddComponent<SceneChangeLighting>(lighting =>
+        {
+            lighting.LocalLight = key;
+            lighting.localAmbientColorSetting = ambient;
+        });
         return key;
     }
-}
 
-/// <summary>
-/// Gives the world its page's ambient colour while the page is active, and puts back the colour it found
-/// when the page goes (unless another page has set its own since).
-/// </summary>
-public sealed class PageAmbient : Behaviour
-{
-    /// <summary>The page's ambient colour.</summary>
-    public Color color = new(0.45f, 0.45f, 0.5f);
-
-    private Color previous;
-
-    protected override void OnEnabled()
+    /// <summary>
+    /// Makes <paramref name="roomLight"/> the global light that every page light and light switch under
+    /// <paramref name="page"/> (inactive ones included) replaces while the page is shown.
+    /// </summary>
+    public static void UseRoomLight(SceneObject page, Light roomLight)
     {
-        var settings = World.RenderSettings;
-        previous = settings.AmbientColor;
-        settings.AmbientColor = color;
-    }
-
-    protected override void OnDisabled()
-    {
-        var settings = World.RenderSettings;
-        if (settings.AmbientColor == color) settings.AmbientColor = previous;
+        foreach (var lighting in page.GetComponentsInChildren<SceneChangeLighting>(true)) lighting.GlobalLight = roomLight;
+        foreach (var toggle in page.GetComponentsInChildren<TurnMainDirectLightOffOn>(true)) toggle.MainLight = roomLight.SceneObject;
     }
 }

@@ -10,12 +10,14 @@ namespace Tindlewick.Book;
 /// </summary>
 public static class Banners
 {
-    /// <summary>The bar along the bottom asking the reader to point the phone at a picture.</summary>
+    /// <summary>The bar along the bottom asking the reader to point the phone at a picture, and saying what keeps one from being found.</summary>
     public static SceneObject PointCamera(UiKit ui, SceneObject canvas)
     {
         var banner = ui.Panel(canvas, "PointCameraBanner", new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(1000f, 330f), UiKit.BannerColor);
         banner.RaycastTarget = false;
-        Translated(UiKit.Label(banner.SceneObject, "Text", "", 60f, Color.White, margin: 50f), "PointCamera");
+        var label = UiKit.Label(banner.SceneObject, "Text", "", 60f, Color.White, margin: 50f);
+        Translated(label, "PointCamera");
+        label.SceneObject.AddComponent<TrackingCoach>(c => c.translator = label.GetComponent<TranslatorScript>());
         return banner.SceneObject;
     }
 
@@ -57,6 +59,49 @@ public static class Banners
         var backdrop = UiKit.Backdrop(saver, "SavingBatteryBanner", new Color(0.08f, 0.07f, 0.16f, 0.94f));
         Translated(UiKit.Label(backdrop.SceneObject, "Text", "", 60f, Color.White, margin: 80f), "SavingBattery");
         return backdrop.SceneObject;
+    }
+
+    /// <summary>The store page of each sibling book's app.</summary>
+    public static string StoreAddress(BookKind book) => book switch
+    {
+        BookKind.Vantrelle => "market://details?id=com.Brisklet.Vantrelle",
+        BookKind.Skellory => "market://details?id=com.Brisklet.Skellory",
+        _ => throw new ArgumentOutOfRangeException(nameof(book), book, "Only the sibling books have an app of their own."),
+    };
+
+    /// <summary>
+    /// The wrong-book window of a sibling book (inactive): a dimmed screen, and on a panel the "oops" title,
+    /// the book's cover, which book was scanned, and a download button that asks for the parental gate.
+    /// </summary>
+    public static SceneObject WrongBook(UiKit ui, SceneObject canvas, BookKind book, Texture cover, UIButtonFunctions menus)
+    {
+        var window = UiKit.Backdrop(canvas, "WrongBook " + book, new Color(0.1f, 0.07f, 0.2f, 0.55f)).SceneObject;
+        var panel = ui.Panel(window, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(900f, 1480f), UiKit.PanelColor).SceneObject;
+        var title = UiKit.Rect(panel, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(820f, 170f));
+        Translated(UiKit.Label(title.SceneObject, "Text", "", 60f, UiKit.AccentColor, margin: 0f), "WrongApp");
+
+        var picture = UiKit.Rect(panel, "Cover", new Vector2(0.5f, 1f), new Vector2(0f, -430f), new Vector2(300f, 395f)).SceneObject.AddComponent<UIImage>();
+        picture.Sprite = Sprite.Create(cover);
+        picture.RaycastTarget = false;
+        var scanned = UiKit.Rect(panel, "Scanned", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(820f, 300f));
+        Translated(UiKit.Label(scanned.SceneObject, "Text", "", 40f, UiKit.TextColor, margin: 0f), "WrongBook" + book);
+        var getIt = UiKit.Rect(panel, "GetItHere", new Vector2(0.5f, 0f), new Vector2(0f, 440f), new Vector2(820f, 200f));
+        Translated(UiKit.Label(getIt.SceneObject, "Text", "", 40f, UiKit.TextColor, margin: 0f), "Get" + book + "Here");
+
+        var download = ui.Button(panel, "Download", new Vector2(0.5f, 0f), new Vector2(0f, 240f), new Vector2(520f, 150f), Color.FromHex("4CAF7A"), "");
+        Translated(UiKit.Label(download.SceneObject, "Text", "", 55f, Color.White, margin: 10f), "DownloadButton");
+        var hint = UiKit.Rect(panel, "AskYourParent", new Vector2(0.5f, 0f), new Vector2(0f, 88f), new Vector2(820f, 110f));
+        Translated(UiKit.Label(hint.SceneObject, "Text", "", 50f, UiKit.AccentColor, margin: 0f), "AskYourParent");
+        var link = download.SceneObject.AddComponent<SiblingAppLink>(l =>
+        {
+            l.buttonFunctions = menus;
+            l.storeAddress = StoreAddress(book);
+            l.askYourParentHint = hint.SceneObject;
+        });
+        download.AddClick(menus, nameof(UIButtonFunctions.PlaySound), 0);
+        download.AddClick(link, "ChooseSiblingApp");
+        window.SetActive(false);
+        return window;
     }
 
     /// <summary>Gives a label its text from the translation tables, in the reader's language.</summary>

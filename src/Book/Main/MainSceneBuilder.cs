@@ -47,7 +47,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         world.RenderSettings.AmbientColor = new Color(0.46f, 0.43f, 0.5f);
         var sun = scene.CreateObject("Room light");
         sun.Transform.LocalEulerAngles = new Vector3(55f, -35f, 0f);
-        sun.AddComponent<Light>(l => { l.Color = Color.FromHex("FFF1DD"); l.Intensity = 0.9f; });
+        var roomLight = sun.AddComponent<Light>(l => { l.Color = Color.FromHex("FFF1DD"); l.Intensity = 0.9f; });
         yield return 0.05f;
 
         TableWorld.BuildTable(scene, tableTop.GetAwaiter().GetResult());
@@ -66,6 +66,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
             f.uISounds = new[] { Sounds.Get("ui-click"), Sounds.Get("ui-open"), Sounds.Get("ui-close") };
         });
         var pointCamera = Banners.PointCamera(ui, canvas);
+        cameraObject.AddComponent<ARCameraBannerHandler>(h => h.pointCameraBanner = pointCamera);
         var (scanLoss, giveUp) = Banners.ScanLoss(ui, canvas);
         scanLoss.SetActive(false);
         var pauseHandler = app.AddComponent<ApplicationPauseHandler>(p =>
@@ -91,7 +92,9 @@ public sealed class MainSceneBuilder : ISceneBuilder
         {
             var id = ids[i];
             var picture = pictures.Take(id);
-            var target = BuildTarget(id, picture, targets, pauseHandler, pointCamera);
+            var target = BuildTarget(id, picture, targets, new PageWiring(pauseHandler, buttonFunctions, pointCamera, roomLight));
+            if (id.Book() != BookKind.Tindlewick)
+                SiblingCoverScene.ShowWindow(target.Transform.GetChild(0).SceneObject, Banners.WrongBook(ui, canvas, id.Book(), picture, buttonFunctions));
             book.targets[(int)id] = target;
             book.papers[(int)id] = TableWorld.BuildPaper(id, picture, books.Transform);
             yield return 0.15f + 0.85f * (i + 1) / ids.Count;
@@ -113,7 +116,10 @@ public sealed class MainSceneBuilder : ISceneBuilder
     /// <summary>The sounds of the main scene, rendered once per run.</summary>
     private static readonly SoundLibrary Sounds = new();
 
-    private static ImageTarget BuildTarget(PageId id, Texture picture, SceneObject parent, ApplicationPauseHandler pauseHandler, SceneObject pointCamera)
+    /// <summary>What every page scene is tied to in the main scene.</summary>
+    private readonly record struct PageWiring(ApplicationPauseHandler PauseHandler, UIButtonFunctions Menus, SceneObject PointCamera, Light RoomLight);
+
+    private static ImageTarget BuildTarget(PageId id, Texture picture, SceneObject parent, PageWiring wiring)
     {
         var o = new SceneObject("ImageTarget " + id.TargetName(), parent.Transform);
         var target = o.AddComponent<ImageTarget>(t =>
@@ -126,13 +132,19 @@ public sealed class MainSceneBuilder : ISceneBuilder
         o.AddComponent<MeshRenderer>().SharedMaterial = new Material("Target " + id.TargetName()) { MainTexture = picture };
         o.AddComponent<UIVuforiaBehavior>(v =>
         {
-            v.pauseHandler = pauseHandler;
-            v.pointCameraBanner = pointCamera;
+            v.pauseHandler = wiring.PauseHandler;
+            v.pointCameraBanner = wiring.PointCamera;
         });
 
         var page = new SceneObject(id.Title(), o.Transform);
         page.SetActive(false);
+        page.AddComponent<SceneParentBannerHandler>(h =>
+        {
+            h.buttonFunctions = wiring.Menus;
+            h.pointCameraBanner = wiring.PointCamera;
+        });
         PageScenes.Build(id, page);
+        PageLighting.UseRoomLight(page, wiring.RoomLight);
         return target;
     }
 }

@@ -54,9 +54,9 @@ public static class PhysicalTextures
         Span<int> joints = stackalloc int[planks];
         for (int p = 0; p < planks; p++)
         {
-            tints[p] = TileNoise.Hash(p, 0, 71) * 0.28f - 0.14f;
-            lines[p] = 5f + 4f * TileNoise.Hash(p, 2, 71);
-            joints[p] = (int)(TileNoise.Hash(p, 1, 71) * size);
+            tints[p] = ValueNoise.Hash(p, 0, 71) * 0.28f - 0.14f;
+            lines[p] = 5f + 4f * ValueNoise.Hash(p, 2, 71);
+            joints[p] = (int)(ValueNoise.Hash(p, 1, 71) * size);
             for (int x = 0; x < size; x++)
             {
                 float u = x / (float)size;
@@ -82,7 +82,7 @@ public static class PhysicalTextures
                 float line = 0.5f + 0.5f * MathF.Sin(phase);
                 float strength = TileNoise.Sample(x * 6f / size, across * 3f + plank * 3f, 6, 1 << 20, 31);
                 float streak = line * line * line * line * (0.35f + 0.75f * strength);
-                float fibre = TileNoise.Hash(x >> 3, y, 29);
+                float fibre = ValueNoise.Hash(x >> 3, y, 29);
                 float tone = Math.Clamp(0.5f * streak + 0.16f * line + 0.14f * fibre + 0.12f + tints[plank], 0f, 1f);
                 int fromJoint = Math.Abs(x - joints[plank]);
                 float s = Math.Min(fromJoint, size - fromJoint) < 2 ? shade * 0.6f : shade;
@@ -113,7 +113,7 @@ public static class PhysicalTextures
             {
                 float blotch = TileNoise.Fractal(x * inverse * 8f, y * inverse * 8f, 8, 8, 5);
                 float fibre = TileNoise.Sample(x * inverse * 64f, y * inverse * 16f, 64, 16, 6);
-                float speckle = TileNoise.Hash(x, y, 7);
+                float speckle = ValueNoise.Hash(x, y, 7);
                 float tone = 0.45f * blotch + 0.25f * fibre + 0.3f * speckle;
                 pixels[y * size + x] = Color32.FromColor(Color.Lerp(paper, shade, tone * 0.6f));
             }
@@ -139,7 +139,7 @@ public static class PhysicalTextures
                 bool warpOnTop = ((x / thread) + (y / thread)) % 2 == 0;
                 float across = warpOnTop ? (x % thread + 0.5f) / thread : (y % thread + 0.5f) / thread;
                 float round = MathF.Sin(across * MathF.PI);
-                float factor = 0.78f + 0.3f * round + 0.08f * (TileNoise.Hash(x, y, 13) - 0.5f);
+                float factor = 0.78f + 0.3f * round + 0.08f * (ValueNoise.Hash(x, y, 13) - 0.5f);
                 pixels[y * size + x] = Color32.FromColor(new Color(color.R * factor, color.G * factor, color.B * factor));
             }
         }
@@ -159,7 +159,7 @@ public static class PhysicalTextures
         var paper = PageEdgeColor;
         for (int y = 0; y < height; y++)
         {
-            float sheet = y % 2 == 0 ? 1f : 0.86f + 0.06f * TileNoise.Hash(y, 0, 17);
+            float sheet = y % 2 == 0 ? 1f : 0.86f + 0.06f * ValueNoise.Hash(y, 0, 17);
             for (int x = 0; x < width; x++)
             {
                 float factor = sheet * (0.97f + 0.05f * TileNoise.Sample(x * 16f / width, y, 16, height, 19));

@@ -9,6 +9,7 @@ public abstract record ReplayAction(int Line)
     public sealed record Wait(int Line, double Seconds) : ReplayAction(Line);
     public sealed record PointAt(int Line, PageId Page) : ReplayAction(Line);
     public sealed record Lift(int Line, bool Up) : ReplayAction(Line);
+    public sealed record Tilt(int Line, float Degrees) : ReplayAction(Line);
     public sealed record Tap(int Line, Vector2 Point) : ReplayAction(Line);
     public sealed record Drag(int Line, Vector2 From, Vector2 To, double Seconds) : ReplayAction(Line);
     public sealed record PressKey(int Line, Engine.Key Key) : ReplayAction(Line);
@@ -23,6 +24,7 @@ public abstract record ReplayAction(int Line)
 /// page 3                      open the book at page 3 and hold the phone over it
 ///                             (also: cover, back, vantrelle, skellory)
 /// lift / lower                lift the phone away from the book / bring it back
+/// tilt 75                     lean the phone to 75 degrees from looking straight down (42 is how a reader holds it)
 /// tap 270 480                 a finger down and up at a point
 /// drag 100 700 400 700 0.5    a finger from one point to another over 0.5 s
 /// key Escape                  a key goes down (names as in the Key list: Space, PageDown, Digit3, F3, ...)
@@ -58,11 +60,12 @@ public static class ReplayScript
             "page" => Expect(w, 2, line, () => new ReplayAction.PointAt(line, Page(w[1], line))),
             "lift" => Expect(w, 1, line, () => new ReplayAction.Lift(line, true)),
             "lower" => Expect(w, 1, line, () => new ReplayAction.Lift(line, false)),
+            "tilt" => Expect(w, 2, line, () => new ReplayAction.Tilt(line, Degrees(w[1], line))),
             "tap" => Expect(w, 3, line, () => new ReplayAction.Tap(line, Point(w[1], w[2], line))),
             "drag" => Expect(w, 6, line, () => new ReplayAction.Drag(line, Point(w[1], w[2], line), Point(w[3], w[4], line), Seconds(w[5], line))),
             "key" => Expect(w, 2, line, () => new ReplayAction.PressKey(line, KeyNamed(w[1], line))),
             "screenshot" => Expect(w, 2, line, () => new ReplayAction.Screenshot(line, w[1])),
-            _ => throw Fail(line, $"unknown action '{w[0]}' (wait, page, lift, lower, tap, drag, key, screenshot)"),
+            _ => throw Fail(line, $"unknown action '{w[0]}' (wait, page, lift, lower, tilt, tap, drag, key, screenshot)"),
         };
     }
 
@@ -72,6 +75,10 @@ public static class ReplayScript
     private static double Seconds(string s, int line) =>
         double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= 0 && v < 3600
             ? v : throw Fail(line, $"'{s}' is not a number of seconds");
+
+    private static float Degrees(string s, int line) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= 0f && v <= PhoneCameraController.MaxTilt
+            ? v : throw Fail(line, $"'{s}' is not a lean from 0 to {PhoneCameraController.MaxTilt} degrees");
 
     private static Vector2 Point(string x, string y, int line) =>
         float.TryParse(x, NumberStyles.Float, CultureInfo.InvariantCulture, out var px) && float.TryParse(y, NumberStyles.Float, CultureInfo.InvariantCulture, out var py)

@@ -86,6 +86,9 @@ public sealed class ScriptPlayer : IInputSource
             case ReplayAction.Lift lift:
                 host.Phone?.SetLifted(lift.Up);
                 return host.Phone != null;
+            case ReplayAction.Tilt tilt:
+                if (host.Phone != null) host.Phone.tilt = tilt.Degrees;
+                return host.Phone != null;
             case ReplayAction.Tap tap:
                 // Down for one frame, then the frame without the finger reports it lifted.
                 if (tapFrames++ == 0)

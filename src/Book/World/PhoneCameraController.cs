@@ -6,8 +6,8 @@ namespace Tindlewick.Book;
 /// <summary>
 /// The reader's phone held over the table: it looks down at the book, leaning forward a little, and
 /// glides toward where the reader steers it. Keys and the mouse steer it (right-drag or W A S D move it
-/// over the table, the wheel brings it closer or farther, Page Up / Page Down or the arrow keys turn the
-/// page, Home / End show the cover / back cover, 1-9 open a spread, Space lifts it away and lowers it
+/// over the table, the wheel brings it closer or farther, Q / E lean it back toward looking straight down
+/// or forward toward the horizon, Page Up / Page Down or the arrow keys turn the page, Home / End show the cover / back cover, 1-9 open a spread, Space lifts it away and lowers it
 /// again). It moves in real time, so it can be steered while the app is paused.
 /// Lifting moves it the way a hand does: up and tilted away from the book toward the room, so nothing on
 /// the table comes into view on the way; while lifted it cannot be steered over the table, so lowering
@@ -25,6 +25,12 @@ public sealed class PhoneCameraController : Behaviour
 
     /// <summary>The picture the phone is held over when the scene starts.</summary>
     public PageId startPage = PageId.Page1;
+
+    /// <summary>The most the phone can lean, in degrees: beyond it the phone would look at the horizon.</summary>
+    public const float MaxTilt = 85f;
+
+    /// <summary>How fast Q / E lean the phone, in degrees per second.</summary>
+    private const float LeanSpeed = 30f;
 
     public const float MinHeight = 1.6f;
     public const float MaxHeight = 8f;
@@ -144,5 +150,8 @@ public sealed class PhoneCameraController : Behaviour
         aim -= new Vector2(drag.X, drag.Y) * DragUnitsPerPixel * (height / 4f);
         aim = Vector2.Clamp(aim, new Vector2(-7f, -4f), new Vector2(7f, 4f));
         if (input.ScrollDelta != 0f) height = Math.Clamp(height - input.ScrollDelta * 0.3f, MinHeight, MaxHeight);
+        if (World.UI.FocusedInputField != null) return;
+        float lean = (input.GetKey(Key.E) ? 1f : 0f) - (input.GetKey(Key.Q) ? 1f : 0f);
+        if (lean != 0f) tilt = Math.Clamp(tilt + lean * LeanSpeed * dt, 0f, MaxTilt);
     }
 }

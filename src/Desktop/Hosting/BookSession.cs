@@ -61,7 +61,7 @@ public sealed class BookSession : IReplayHost, IFrameSystem
         get
         {
             var targets = world.Tracker.Targets;
-            for (int i = 0; i < targets.Count; i++)
+            for (int i = 0; i < targets.Length; i++)
                 if (targets[i].CurrentStatus != TrackingStatus.NO_POSE)
                     return true;
             return false;

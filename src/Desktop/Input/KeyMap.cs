@@ -9,9 +9,9 @@ namespace Tindlewick.Desktop;
 public static class KeyMap
 {
     /// <summary>Every mapped key; several desktop keys may report the same engine key.</summary>
-    public static ReadOnlySpan<(KeyboardKey Desktop, Key Engine)> Pairs => pairs;
+    public static ReadOnlySpan<(KeyboardKey Desktop, Key Engine)> Pairs => Table;
 
-    private static readonly (KeyboardKey, Key)[] pairs = Build();
+    private static readonly (KeyboardKey, Key)[] Table = Build();
 
     private static (KeyboardKey, Key)[] Build()
     {

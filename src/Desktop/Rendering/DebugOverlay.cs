@@ -15,6 +15,7 @@ public sealed class DebugOverlay : IFrameSystem
         "Left mouse: your finger (tap, drag)\n" +
         "Right-drag or W A S D: move the phone over the table\n" +
         "Mouse wheel: closer / farther\n" +
+        "Q / E: lean the phone back / forward\n" +
         "Page Up / Page Down or arrow keys: turn the page\n" +
         "Home / End: cover / back cover\n" +
         "1 to 9: jump to a spread\n" +

@@ -1,5 +1,7 @@
 // The GPU copies of engine meshes: each mesh is uploaded the first time it is drawn and again only
-// when its Version moves (in place when its sizes stayed). The triangles are re-wound on the way,
+// when its Version moves (in place when its sizes stayed). A mesh split into sub-meshes is uploaded as
+// one GPU mesh per sub-mesh, each with all the vertices and its own run of triangles, since raylib draws
+// a mesh's indices from the first. The triangles are re-wound on the way,
 // because the engine's outward faces turn clockwise once its left-handed space is mirrored into
 // OpenGL's. Texture coordinates go as they are: the lighting shader maps them to the uploaded rows.
 using System.Numerics;
@@ -28,10 +30,10 @@ public sealed unsafe class GpuMeshes
     public int Count => entries.Count;
 
     /// <summary>
-    /// The GPU mesh of <paramref name="mesh"/>, uploaded now when it is new or changed; false for a mesh
-    /// without triangles, which draws nothing.
+    /// The GPU mesh of sub-mesh <paramref name="subMesh"/> of <paramref name="mesh"/>, uploaded now when it
+    /// is new or changed; false for a sub-mesh without triangles, which draws nothing.
     /// </summary>
-    public bool TryGet(Engine.Mesh mesh, long frame, out Mesh gpu)
+    public bool TryGet(Engine.Mesh mesh, int subMesh, long frame, out Mesh gpu)
     {
         if (!entries.TryGetValue(mesh, out var entry))
         {
@@ -41,8 +43,13 @@ public sealed unsafe class GpuMeshes
         entry.LastUsedFrame = frame;
         if (entry.Version != mesh.Version)
             Refresh(mesh, entry);
-        gpu = entry.Gpu;
-        return entry.Uploaded;
+        if ((uint)subMesh >= (uint)entry.Parts.Length)
+        {
+            gpu = default;
+            return false;
+        }
+        gpu = entry.Parts[subMesh];
+        return entry.Parts[subMesh].VertexCount > 0;
     }
 
     /// <summary>Unloads the meshes not drawn for a while: their engine meshes may be gone.</summary>
@@ -71,25 +78,31 @@ public sealed unsafe class GpuMeshes
     private void Refresh(Engine.Mesh mesh, Entry entry)
     {
         entry.Version = mesh.Version;
-        bool sameShape = entry.Uploaded && entry.Gpu.VertexCount == mesh.VertexCount
-            && entry.Gpu.TriangleCount == mesh.TriangleCount && entry.HasColors == mesh.HasColors;
-        if (sameShape)
+        bool sameShape = entry.Parts.Length == 1 && mesh.SubMeshCount == 1 && entry.Parts[0].VertexCount == mesh.VertexCount
+            && entry.Parts[0].TriangleCount == mesh.TriangleCount && entry.HasColors == mesh.HasColors;
+        if (sameShape && mesh.TriangleCount > 0)
         {
-            UpdateInPlace(mesh, entry.Gpu);
+            UpdateInPlace(mesh, entry.Parts[0]);
             return;
         }
         Unload(entry);
-        if (mesh.TriangleCount > 0)
-            Upload(mesh, entry);
+        entry.Parts = new Mesh[mesh.SubMeshCount];
+        entry.HasColors = mesh.HasColors;
+        for (int i = 0; i < entry.Parts.Length; i++)
+        {
+            var run = mesh.GetSubMesh(i);
+            if (run.IndexCount > 0)
+                entry.Parts[i] = Upload(mesh, run);
+        }
     }
 
-    private static void Upload(Engine.Mesh mesh, Entry entry)
+    private static Mesh Upload(Engine.Mesh mesh, Engine.SubMesh run)
     {
-        int n = mesh.VertexCount, indexCount = mesh.Indices.Length;
+        int n = mesh.VertexCount, indexCount = run.IndexCount;
         var gpu = new Mesh
         {
             VertexCount = n,
-            TriangleCount = mesh.TriangleCount,
+            TriangleCount = indexCount / 3,
             Vertices = Allocate<float>(n * 3),
             TexCoords = Allocate<float>(n * 2),
             Normals = Allocate<float>(n * 3),
@@ -100,7 +113,7 @@ public sealed unsafe class GpuMeshes
         WritePositions(mesh, new Span<float>(gpu.Vertices, n * 3));
         WriteTexCoords(mesh, new Span<float>(gpu.TexCoords, n * 2));
         WriteNormals(mesh, new Span<float>(gpu.Normals, n * 3));
-        WriteIndices(mesh, new Span<ushort>(gpu.Indices, indexCount));
+        WriteIndices(mesh.Indices.Slice(run.IndexStart, indexCount), new Span<ushort>(gpu.Indices, indexCount));
         if (mesh.HasColors)
             WriteColors(mesh, new Span<byte>(gpu.Colors, n * 4));
         Raylib.UploadMesh(ref gpu, false);
@@ -112,9 +125,7 @@ public sealed unsafe class GpuMeshes
         NativeMemory.Free(gpu.Colors);
         gpu.Vertices = gpu.TexCoords = gpu.Normals = null;
         gpu.Colors = null;
-        entry.Gpu = gpu;
-        entry.HasColors = mesh.HasColors;
-        entry.Uploaded = true;
+        return gpu;
     }
 
     private void UpdateInPlace(Engine.Mesh mesh, Mesh gpu)
@@ -134,7 +145,7 @@ public sealed unsafe class GpuMeshes
             Raylib.UpdateMeshBuffer(gpu, ColorBuffer, (ReadOnlySpan<byte>)colorStaging.AsSpan(0, n * 4), 0);
         }
         var indices = new Span<ushort>(gpu.Indices, indexCount);
-        WriteIndices(mesh, indices);
+        WriteIndices(mesh.Indices, indices);
         Raylib.UpdateMeshBuffer(gpu, IndexBuffer, (ReadOnlySpan<ushort>)indices, 0);
     }
 
@@ -160,9 +171,8 @@ public sealed unsafe class GpuMeshes
         }
     }
 
-    private static void WriteIndices(Engine.Mesh mesh, Span<ushort> target)
+    private static void WriteIndices(ReadOnlySpan<ushort> indices, Span<ushort> target)
     {
-        var indices = mesh.Indices;
         for (int t = 0; t < indices.Length; t += 3)
         {
             target[t] = indices[t];
@@ -173,10 +183,12 @@ public sealed unsafe class GpuMeshes
 
     private static void Unload(Entry entry)
     {
-        if (entry.Uploaded)
-            Raylib.UnloadMesh(entry.Gpu);
-        entry.Gpu = default;
-        entry.Uploaded = false;
+        for (int i = 0; i < entry.Parts.Length; i++)
+        {
+            if (entry.Parts[i].VertexCount > 0)
+                Raylib.UnloadMesh(entry.Parts[i]);
+        }
+        entry.Parts = [];
     }
 
     private static T* Allocate<T>(int count) where T : unmanaged =>
@@ -188,12 +200,12 @@ public sealed unsafe class GpuMeshes
             buffer = new T[Math.Max(needed, buffer.Length * 2)];
     }
 
+    /// <summary>One engine mesh's GPU meshes, one per sub-mesh; an empty sub-mesh's is default (no vertices).</summary>
     private sealed class Entry
     {
-        public Mesh Gpu;
-        public int Version;
+        public Mesh[] Parts = [];
+        public int Version = -1;
         public long LastUsedFrame;
         public bool HasColors;
-        public bool Uploaded;
     }
 }

@@ -12,12 +12,12 @@ namespace Tindlewick.Desktop;
 public enum WorldDrawKind { Mesh, Sprite, Particles, Text }
 
 /// <summary>
-/// One thing to draw: a mesh with one material slot, a sprite, a particle system's quads or a label.
-/// <paramref name="Depth"/> is the distance of its box's centre along the camera's view direction.
+/// One thing to draw: a mesh's sub-mesh with one material slot, a sprite, a particle system's quads or a
+/// label. <paramref name="Depth"/> is the distance of its box's centre along the camera's view direction.
 /// </summary>
 public readonly record struct WorldDrawItem(
     WorldDrawKind Kind, Renderer Renderer, Engine.Mesh? Mesh, Material Material, Matrix4x4 World,
-    int Queue, int Order, int Slot, float Depth);
+    int Queue, int Order, int Slot, float Depth, int SubMesh = 0);
 
 /// <summary>Filled once per frame; the lists are reused, so a steady frame allocates nothing.</summary>
 public sealed class WorldDrawList
@@ -93,7 +93,7 @@ public sealed class WorldDrawList
         {
             var material = renderer.GetDrawnMaterial(slot);
             var item = new WorldDrawItem(WorldDrawKind.Mesh, renderer, mesh, material, world,
-                material.RenderQueue, renderer.SortingOrder, slot, depth);
+                material.RenderQueue, renderer.SortingOrder, slot, depth, Math.Min(slot, mesh.SubMeshCount - 1));
             (IsOpaque(material.RenderMode) ? Opaque : Blended).Add(item);
         }
     }

@@ -120,7 +120,7 @@ public sealed class WorldPass
 
     private void DrawMesh(in WorldDrawItem item, long frame)
     {
-        if (!meshes.TryGet(item.Mesh!, frame, out var gpu))
+        if (!meshes.TryGet(item.Mesh!, item.SubMesh, frame, out var gpu))
             return;
         var picture = item.Material.MainTexture;
         var texture = picture is not null ? textures.Get(picture, frame) : WhiteTexture;

@@ -49,8 +49,6 @@ public sealed class AnimationController : Behaviour
     private bool bindingsReported;
     private AnimationSystem? system;
 
-    internal int SystemSlot = -1;
-
     /// <summary>
     /// The state machine played. Setting one freezes it (see <see cref="AnimatorDefinition"/>), resets the
     /// parameters and cues its default state; it is shared, never copied, by copies of this object.

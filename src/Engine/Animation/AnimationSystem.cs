@@ -11,65 +11,41 @@ namespace Tindlewick.Engine;
 /// </summary>
 public sealed class AnimationSystem : IFrameSystem
 {
-    private AnimationController?[] controllers = new AnimationController?[64];
-    private int count;
-    private int holes;
+    private readonly SlotList<AnimationController> controllers = new(static c => ref c.RegistrySlot, 64);
 
     internal AnimationSystem() { }
 
     /// <summary>Controllers currently enabled on active objects.</summary>
-    public int ControllerCount => count - holes;
+    public int ControllerCount => controllers.LiveCount;
 
     public void RunFrame(World world)
     {
-        if (holes > 0) Compact();
         var clock = world.Time;
-        int n = count;
-        for (int i = 0; i < n; i++)
+        controllers.BeginPass();
+        try
         {
-            var controller = controllers[i];
-            if (controller == null) continue;
-            try
+            int n = controllers.Count;
+            for (int i = 0; i < n; i++)
             {
-                controller.Advance(clock);
+                var controller = controllers[i];
+                if (controller == null) continue;
+                try
+                {
+                    controller.Advance(clock);
+                }
+                catch (Exception e) when (!world.RethrowFrameExceptions)
+                {
+                    Log.Error($"Animation controller on '{controller.Name}' failed", e);
+                }
             }
-            catch (Exception e) when (!world.RethrowFrameExceptions)
-            {
-                Log.Error($"Animation controller on '{controller.Name}' failed", e);
-            }
+        }
+        finally
+        {
+            controllers.EndPass();
         }
     }
 
-    internal void Add(AnimationController controller)
-    {
-        if (controller.SystemSlot >= 0) return;
-        if (count == controllers.Length) Array.Resize(ref controllers, controllers.Length * 2);
-        controller.SystemSlot = count;
-        controllers[count++] = controller;
-    }
+    internal void Add(AnimationController controller) => controllers.Add(controller);
 
-    /// <summary>Leaves a hole that the next pass closes before it starts, so a pass in progress keeps its order.</summary>
-    internal void Remove(AnimationController controller)
-    {
-        int slot = controller.SystemSlot;
-        if (slot < 0) return;
-        controllers[slot] = null;
-        controller.SystemSlot = -1;
-        holes++;
-    }
-
-    private void Compact()
-    {
-        int write = 0;
-        for (int read = 0; read < count; read++)
-        {
-            var c = controllers[read];
-            if (c == null) continue;
-            c.SystemSlot = write;
-            controllers[write++] = c;
-        }
-        Array.Clear(controllers, write, count - write);
-        count = write;
-        holes = 0;
-    }
+    internal void Remove(AnimationController controller) => controllers.Remove(controller);
 }

@@ -39,8 +39,6 @@ public sealed class AudioSource : Behaviour
     private int oneShotCount;
     private AudioSystem? system;
 
-    internal int SystemSlot = -1;
-
     /// <summary>The main clip. Setting a different one stops the main clip (and rewinds it); one-shots go on.</summary>
     public SoundClip? Clip
     {

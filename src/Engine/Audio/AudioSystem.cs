@@ -13,8 +13,7 @@ namespace Tindlewick.Engine;
 /// </summary>
 public sealed class AudioSystem : IFrameSystem
 {
-    private AudioSource?[] sources = new AudioSource?[32];
-    private int count;
+    private readonly SlotList<AudioSource> sources = new(static s => ref s.RegistrySlot, 32);
     private int[] freeVoiceIds = new int[32];
     private int freeVoiceIdCount;
     private int nextVoiceId;
@@ -61,13 +60,13 @@ public sealed class AudioSystem : IFrameSystem
         {
             var next = value ?? SilentAudioOutput.Instance;
             if (next == output) return;
-            for (int i = 0; i < count; i++) sources[i]!.DetachOutput(output);
+            for (int i = 0; i < sources.Count; i++) sources[i]?.DetachOutput(output);
             output = next;
         }
     }
 
     /// <summary>Sources currently enabled on active objects.</summary>
-    public int SourceCount => count;
+    public int SourceCount => sources.LiveCount;
 
     public void RunFrame(World world)
     {
@@ -75,40 +74,34 @@ public sealed class AudioSystem : IFrameSystem
         double elapsed = Math.Max(0, now - lastPassRealTime);
         lastPassRealTime = now;
         int frame = world.Time.FrameCount;
-        for (int i = 0; i < count; i++)
+        sources.BeginPass();
+        try
         {
-            var source = sources[i]!;
-            try
+            int n = sources.Count;
+            for (int i = 0; i < n; i++)
             {
-                source.RunPass(this, elapsed, frame);
+                var source = sources[i];
+                if (source == null) continue;
+                try
+                {
+                    source.RunPass(this, elapsed, frame);
+                }
+                catch (Exception e) when (!world.RethrowFrameExceptions)
+                {
+                    Log.Error($"Audio source on '{source.Name}' failed in the audio pass", e);
+                }
             }
-            catch (Exception e) when (!world.RethrowFrameExceptions)
-            {
-                Log.Error($"Audio source on '{source.Name}' failed in the audio pass", e);
-            }
+        }
+        finally
+        {
+            sources.EndPass();
         }
         output.Update();
     }
 
-    internal void Register(AudioSource source)
-    {
-        if (source.SystemSlot >= 0) return;
-        if (count == sources.Length) Array.Resize(ref sources, sources.Length * 2);
-        source.SystemSlot = count;
-        sources[count++] = source;
-    }
+    internal void Register(AudioSource source) => sources.Add(source);
 
-    /// <summary>Swaps the last source into the hole: the pass never runs app code, so nothing is removed during one.</summary>
-    internal void Unregister(AudioSource source)
-    {
-        int slot = source.SystemSlot;
-        if (slot < 0) return;
-        var last = sources[--count]!;
-        sources[slot] = last;
-        last.SystemSlot = slot;
-        sources[count] = null;
-        source.SystemSlot = -1;
-    }
+    internal void Unregister(AudioSource source) => sources.Remove(source);
 
     internal int AcquireVoiceId() => freeVoiceIdCount > 0 ? freeVoiceIds[--freeVoiceIdCount] : nextVoiceId++;
 

@@ -39,8 +39,8 @@ public sealed class ScreenCapture
         public void ReadPixels(int x, int y, int width, int height, Texture destination)
         {
             for (int row = 0; row < height; row++)
-            for (int column = 0; column < width; column++)
-                destination.SetPixel(column, row, PixelAt(x + column, y + row));
+                for (int column = 0; column < width; column++)
+                    destination.SetPixel(column, row, PixelAt(x + column, y + row));
         }
 
         public static Color32 PixelAt(int screenX, int screenY) => new((byte)(screenX & 255), (byte)(screenY & 255), 160, 255);

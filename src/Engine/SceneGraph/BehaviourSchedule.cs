@@ -17,13 +17,17 @@ internal sealed class BehaviourSchedule
     private static readonly ConcurrentDictionary<Type, bool[]> OverridesByType = new();
 
     private readonly World world;
-    private readonly HookList[] lists = new HookList[ListedHooks];
+    private readonly SlotList<Behaviour>[] lists = new SlotList<Behaviour>[ListedHooks];
     private readonly List<Behaviour> pendingFirstFrame = new();
 
     public BehaviourSchedule(World world)
     {
         this.world = world;
-        for (int i = 0; i < ListedHooks; i++) lists[i] = new HookList(i);
+        for (int i = 0; i < ListedHooks; i++)
+        {
+            int hook = i;
+            lists[i] = new SlotList<Behaviour>(b => ref b.HookSlots[hook], 64);
+        }
     }
 
     /// <summary>Number of behaviours currently enabled on active objects.</summary>
@@ -95,14 +99,20 @@ internal sealed class BehaviourSchedule
     {
         var list = lists[(int)hook];
         list.BeginPass();
-        int n = list.Count;
-        for (int i = 0; i < n; i++)
+        try
         {
-            var b = list[i];
-            if (b == null || !b.HasRunFirstFrame) continue;
-            Invoke(b, hook);
+            int n = list.Count;
+            for (int i = 0; i < n; i++)
+            {
+                var b = list[i];
+                if (b == null || !b.HasRunFirstFrame) continue;
+                Invoke(b, hook);
+            }
         }
-        list.EndPass();
+        finally
+        {
+            list.EndPass();
+        }
     }
 
     /// <summary>Calls one lifecycle step, reporting an exception in it without stopping the frame.</summary>
@@ -140,62 +150,4 @@ internal sealed class BehaviourSchedule
         }
         return result;
     });
-
-    /// <summary>
-    /// An ordered list with O(1) removal: a removed entry leaves a hole that is closed at the start of
-    /// the next pass, keeping the order of the rest. Each behaviour remembers its slot per list.
-    /// </summary>
-    private sealed class HookList
-    {
-        private readonly int slotIndex;
-        private Behaviour?[] items = new Behaviour?[64];
-        private int count;
-        private int holes;
-        private int passDepth;
-
-        public HookList(int slotIndex) => this.slotIndex = slotIndex;
-
-        public int Count => count;
-        public Behaviour? this[int i] => items[i];
-
-        public void Add(Behaviour b)
-        {
-            if (count == items.Length) Array.Resize(ref items, items.Length * 2);
-            b.HookSlots[slotIndex] = count;
-            items[count++] = b;
-        }
-
-        public void Remove(Behaviour b)
-        {
-            int slot = b.HookSlots[slotIndex];
-            if (slot < 0) return;
-            items[slot] = null;
-            b.HookSlots[slotIndex] = -1;
-            holes++;
-        }
-
-        /// <summary>Closes the holes left by removals (never while a pass runs), then starts a pass.</summary>
-        public void BeginPass()
-        {
-            if (passDepth == 0 && holes > 0) Compact();
-            passDepth++;
-        }
-
-        public void EndPass() => passDepth--;
-
-        private void Compact()
-        {
-            int write = 0;
-            for (int read = 0; read < count; read++)
-            {
-                var b = items[read];
-                if (b == null) continue;
-                b.HookSlots[slotIndex] = write;
-                items[write++] = b;
-            }
-            Array.Clear(items, write, count - write);
-            count = write;
-            holes = 0;
-        }
-    }
 }

@@ -21,6 +21,12 @@ public abstract class Component
     /// <summary>True from <see cref="SceneObject.Destroy(Component)"/> on; the component no longer takes part in the scene.</summary>
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>
+    /// The component's place in the one engine registry that lists its kind (renderers, lights, particle
+    /// systems, animation controllers, audio sources, image targets), or -1; kept by <see cref="SlotList{T}"/>.
+    /// </summary>
+    internal int RegistrySlot = -1;
+
     internal void Attach(SceneObject o) => owner = o;
 
     // ---- lookups on the owning object ------------------------------------------------------------------

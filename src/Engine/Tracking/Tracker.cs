@@ -38,7 +38,7 @@ public sealed class Tracker : IFrameSystem
 
     private const int Samples = 5;
 
-    private readonly List<ImageTarget> targets = new();
+    private readonly SlotList<ImageTarget> targets = new(static t => ref t.RegistrySlot);
     private readonly Plane3[] planes = new Plane3[6];
     private ImageTarget? followed;
     private ImageTarget? candidate;
@@ -50,7 +50,7 @@ public sealed class Tracker : IFrameSystem
     public IFrameSystem? Script { get; set; }
 
     /// <summary>The enabled targets, in the order they were enabled.</summary>
-    public IReadOnlyList<ImageTarget> Targets => targets;
+    public ReadOnlySpan<ImageTarget> Targets => targets.AsSpan();
 
     /// <summary>The picture being followed (found and not lost since), or null.</summary>
     public ImageTarget? Followed => followed;
@@ -135,9 +135,10 @@ public sealed class Tracker : IFrameSystem
     {
         ImageTarget? best = null;
         bestDistance = float.MaxValue;
-        for (int i = 0; i < targets.Count; i++)
+        var enabled = targets.AsSpan();
+        for (int i = 0; i < enabled.Length; i++)
         {
-            var target = targets[i];
+            var target = enabled[i];
             if (!target.IsPresent || !IsWellInView(MeasureAgainstPlanes(target, camera))) continue;
             float distance = DistanceFromCentre(target, camera);
             if (distance < bestDistance)
@@ -175,11 +176,11 @@ public sealed class Tracker : IFrameSystem
     {
         int inside = 0;
         for (int iu = 0; iu < Samples; iu++)
-        for (int iv = 0; iv < Samples; iv++)
-        {
-            var p = target.PointOnPicture((iu + 0.5f) / Samples, (iv + 0.5f) / Samples);
-            if (IsInside(p)) inside++;
-        }
+            for (int iv = 0; iv < Samples; iv++)
+            {
+                var p = target.PointOnPicture((iu + 0.5f) / Samples, (iv + 0.5f) / Samples);
+                if (IsInside(p)) inside++;
+            }
 
         Span<Vector3> corners = stackalloc Vector3[4];
         target.GetWorldCorners(corners);

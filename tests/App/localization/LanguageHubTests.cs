@@ -23,7 +23,7 @@ public sealed class LanguageHubTests : IDisposable
 
         Assert.Equal(["English", "Spanish", "French", "Chinese"], LanguageHub.languages.Keys);
         Assert.Same(LanguageHub.frenchLanguage, LanguageHub.languages["French"]);
-        Assert.Equal(72, LanguageHub.chineseLanguage.Count);
+        Assert.Equal(77, LanguageHub.chineseLanguage.Count);
         Assert.Equal("English", LanguageHub.appLanguage);
         Assert.False(LanguageHub.isInitialized);
 
@@ -44,7 +44,7 @@ public sealed class LanguageHubTests : IDisposable
         second.Create<LanguageHub>("language hub");
 
         Assert.Same(english, LanguageHub.englishLanguage);
-        Assert.Equal(72, LanguageHub.englishLanguage.Count);
+        Assert.Equal(77, LanguageHub.englishLanguage.Count);
         Assert.Equal(4, LanguageHub.languages.Count);
     }
 

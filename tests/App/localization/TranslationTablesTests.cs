@@ -36,10 +36,10 @@ public class TranslationTablesTests
     }
 
     [Fact]
-    public void EveryTableHoldsTheSame72KeysInReferenceOrder()
+    public void EveryTableHoldsTheSame77KeysInReferenceOrder()
     {
         var englishOrder = Reference.Where(e => e.Language == "English").Select(e => e.Key).ToList();
-        Assert.Equal(72, englishOrder.Count);
+        Assert.Equal(77, englishOrder.Count);
         foreach (var language in LanguageNames)
         {
             var referenceOrder = Reference.Where(e => e.Language == language).Select(e => e.Key);

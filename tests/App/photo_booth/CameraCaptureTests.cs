@@ -20,8 +20,8 @@ public sealed class CameraCaptureTests : IDisposable
         public void ReadPixels(int x, int y, int w, int h, Texture destination)
         {
             for (int row = 0; row < h; row++)
-            for (int column = 0; column < w; column++)
-                destination.SetPixel(column, row, At(x + column, y + row, width, height));
+                for (int column = 0; column < w; column++)
+                    destination.SetPixel(column, row, At(x + column, y + row, width, height));
         }
     }
 
@@ -93,15 +93,15 @@ public sealed class CameraCaptureTests : IDisposable
         long error = 0;
         int worst = 0;
         for (int row = 0; row < 240; row++)
-        for (int x = 0; x < 240; x++)
-        {
-            int y = 239 - row;
-            var expected = GradientScreen.At(240 + (int)Math.Round(x * 2.5), 660 + (int)Math.Round(y * 2.5), 1080, 1920);
-            int i = (row * 240 + x) * 4;
-            int e = Math.Abs(photo.Rgba[i] - expected.R) + Math.Abs(photo.Rgba[i + 1] - expected.G) + Math.Abs(photo.Rgba[i + 2] - expected.B);
-            error += e;
-            worst = Math.Max(worst, e);
-        }
+            for (int x = 0; x < 240; x++)
+            {
+                int y = 239 - row;
+                var expected = GradientScreen.At(240 + (int)Math.Round(x * 2.5), 660 + (int)Math.Round(y * 2.5), 1080, 1920);
+                int i = (row * 240 + x) * 4;
+                int e = Math.Abs(photo.Rgba[i] - expected.R) + Math.Abs(photo.Rgba[i + 1] - expected.G) + Math.Abs(photo.Rgba[i + 2] - expected.B);
+                error += e;
+                worst = Math.Max(worst, e);
+            }
         Assert.InRange(error / (240.0 * 240.0), 0, 4);
         Assert.InRange(worst, 0, 24);
         Assert.True(rig.Flash.ActiveSelf);
@@ -155,7 +155,7 @@ public sealed class CameraCaptureTests : IDisposable
         int sourceHeight = source == "4x4 ramp" ? 4 : 1;
         var texture = new Texture(4, sourceHeight);
         for (int y = 0; y < sourceHeight; y++)
-        for (int x = 0; x < 4; x++) texture.SetPixel(x, y, new Color32((byte)((y * 4 + x) * 16), 0, 0));
+            for (int x = 0; x < 4; x++) texture.SetPixel(x, y, new Color32((byte)((y * 4 + x) * 16), 0, 0));
 
         var resized = PhotoResize.Resize(texture, mode, scale);
 

@@ -1,7 +1,7 @@
 using Tindlewick.Engine;
 using Tindlewick.Engine.Testing;
-using Type = Tindlewick.App.UITrophyDisplayScript.Type;
 using Tier = Tindlewick.App.UITrophyDisplayScript.Tier;
+using Type = Tindlewick.App.UITrophyDisplayScript.Type;
 
 namespace Tindlewick.App.Tests.rewards;
 

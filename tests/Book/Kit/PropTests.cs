@@ -139,18 +139,24 @@ public sealed class PropTests : IDisposable
     }
 
     [Fact]
-    public void PageLightingSetsTheAmbientWhileThePageIsActive()
+    public void PageLightingReplacesTheRoomLightAndAmbientWhileThePageIsActive()
     {
         var settings = t.World.RenderSettings;
         var before = settings.AmbientColor;
+        var room = t.Create<Light>("Room light");
+        page.SetActive(false);
 
         var key = PageLighting.Add(page, PageTheme.Night);
+        PageLighting.UseRoomLight(page, room);
+        page.SetActive(true);
         Assert.Equal(ThemeColors.Of(PageTheme.Night).Ambient, settings.AmbientColor);
         Assert.Equal(LightType.Directional, key.Type);
         Assert.True(key.Direction.Y < -0.5f, "the key light does not shine downward");
+        Assert.Equal((true, false), (key.IsActiveAndEnabled, room.Enabled));
 
         page.SetActive(false);
         Assert.Equal(before, settings.AmbientColor);
+        Assert.Equal((false, true), (key.Enabled, room.Enabled));
     }
 
     [Fact]

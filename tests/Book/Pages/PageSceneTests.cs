@@ -22,7 +22,8 @@ public sealed class PageSceneTests
             PageScenes.Build(id, root);
 
             Assert.Equal(roots, scene.RootCount);
-            Assert.True(root.Transform.ChildCount > 0, $"{id} built nothing.");
+            // A sibling book's cover brings nothing to life: its scene is only the behaviours on its root.
+            Assert.True(root.Transform.ChildCount > 0 || root.ComponentCount > 1, $"{id} built nothing.");
         }
     }
 

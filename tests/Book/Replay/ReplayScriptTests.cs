@@ -16,6 +16,7 @@ public sealed class ReplayScriptTests
             page cover
             lift
             lower
+            tilt 75
             tap 270 480
             drag 10 20 30 40 0.5
             key PageDown
@@ -29,11 +30,12 @@ public sealed class ReplayScriptTests
             new ReplayAction.PointAt(4, PageId.Cover),
             new ReplayAction.Lift(5, true),
             new ReplayAction.Lift(6, false),
-            new ReplayAction.Tap(7, new Vector2(270, 480)),
-            new ReplayAction.Drag(8, new Vector2(10, 20), new Vector2(30, 40), 0.5),
-            new ReplayAction.PressKey(9, Key.PageDown),
-            new ReplayAction.PressKey(10, Key.Escape),
-            new ReplayAction.Screenshot(11, "shots/a.png"),
+            new ReplayAction.Tilt(7, 75f),
+            new ReplayAction.Tap(8, new Vector2(270, 480)),
+            new ReplayAction.Drag(9, new Vector2(10, 20), new Vector2(30, 40), 0.5),
+            new ReplayAction.PressKey(10, Key.PageDown),
+            new ReplayAction.PressKey(11, Key.Escape),
+            new ReplayAction.Screenshot(12, "shots/a.png"),
         }, actions);
     }
 
@@ -43,6 +45,7 @@ public sealed class ReplayScriptTests
     [InlineData("wait soon", "not a number")]
     [InlineData("wait -1", "not a number")]
     [InlineData("tap 1", "takes 2 value(s)")]
+    [InlineData("tilt 90", "not a lean")]
     [InlineData("key Hyper", "not a key")]
     [InlineData("key None", "not a key")]
     [InlineData("key 999", "not a key")]

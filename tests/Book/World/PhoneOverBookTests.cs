@@ -66,6 +66,27 @@ public sealed class PhoneOverBookTests : IDisposable
         Assert.True(phone.IsLifted);
     }
 
+    [Fact]
+    public void LeaningThePhoneFarForwardLosesThePictureAndLeaningBackFindsItAgain()
+    {
+        phone.PointAt(PageId.Page5);
+        t.Step(5);
+        Assert.Equal(new[] { PageId.Page5 }, Tracked());
+
+        t.Fingers.HoldKey(Key.E);
+        t.StepSeconds(3.0);
+        t.Fingers.ReleaseKey(Key.E);
+        Assert.Equal(PhoneCameraController.MaxTilt, phone.tilt);
+        t.Step(10);
+        Assert.Empty(Tracked());
+
+        t.Fingers.HoldKey(Key.Q);
+        t.StepSeconds(1.5);
+        t.Fingers.ReleaseKey(Key.Q);
+        t.Step(10);
+        Assert.Equal(new[] { PageId.Page5 }, Tracked());
+    }
+
     [Theory]
     [InlineData(PageId.Page1, 1)]
     [InlineData(PageId.Page2, 1)]

@@ -94,7 +94,7 @@ internal sealed class OffscreenFrame : IDisposable
                     pixels[y * Width + x] = new Color32(c.R, c.G, c.B, c.A);
                 }
             }
-                return new Pixels(pixels);
+            return new Pixels(pixels);
         }
         finally
         {

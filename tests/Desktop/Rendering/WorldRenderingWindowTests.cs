@@ -182,6 +182,21 @@ public sealed class WorldRenderingWindowTests : IDisposable
         AssertNear(Color32.Black, pixels.At(centre + 40f, middle - 15f), 10);
     }
 
+    [Fact]
+    public void EachMaterialSlotDrawsItsOwnSubMesh()
+    {
+        var camera = frame.AddCamera();
+        var halves = MeshBuilder.CombineSubMeshes("Halves",
+            MeshPart.At(MeshBuilder.Quad(1f, 1f), new Vector3(-0.6f, 0f, 0f)),
+            MeshPart.At(MeshBuilder.Quad(1f, 1f), new Vector3(0.6f, 0f, 0f)));
+        var renderer = frame.AddMesh("Halves", halves, new Material(), new Vector3(0f, 0f, 5f));
+        renderer.SharedMaterials = [new Material { Unlit = true, Color = new Color(1f, 0f, 0f) }, new Material { Unlit = true, Color = new Color(0f, 1f, 0f) }];
+        var pixels = frame.Draw();
+
+        AssertNear(new Color32(255, 0, 0), pixels.At(camera.WorldToScreenPoint(new Vector3(-0.6f, 0f, 5f))), 10);
+        AssertNear(new Color32(0, 255, 0), pixels.At(camera.WorldToScreenPoint(new Vector3(0.6f, 0f, 5f))), 10);
+    }
+
     private static void AssertNear(Color32 expected, Color32 actual, int tolerance)
     {
         bool near = Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance

@@ -69,6 +69,6 @@ public class AudioAllocationTests
         public void Seek(int voice, double position) => Calls++;
         public void SetVolume(int voice, float volume) => Calls++;
         public void SetPitch(int voice, float pitch) => Calls++;
-            public void Update() { }
+        public void Update() { }
     }
 }

@@ -84,14 +84,14 @@ public class LogOutputTests : IDisposable
     [Fact]
     public void LinesFromConcurrentThreadsAreNeverInterleaved()
     {
-        const int ThreadCount = 8, LinesPerThread = 500;
-        var threads = new Thread[ThreadCount];
-        for (var t = 0; t < ThreadCount; t++)
+        const int threadCount = 8, linesPerThread = 500;
+        var threads = new Thread[threadCount];
+        for (var t = 0; t < threadCount; t++)
         {
             var id = t;
             threads[t] = new Thread(() =>
             {
-                for (var line = 0; line < LinesPerThread; line++)
+                for (var line = 0; line < linesPerThread; line++)
                     Log.Warning($"thread {id} line {line} of some length to widen the window");
             });
         }
@@ -102,7 +102,7 @@ public class LogOutputTests : IDisposable
             thread.Join();
 
         var lines = Lines();
-        Assert.Equal(ThreadCount * LinesPerThread, lines.Length);
+        Assert.Equal(threadCount * linesPerThread, lines.Length);
         Assert.All(lines, line => Assert.Matches(@"^\[warning\] thread \d line \d+ of some length to widen the window$", line));
     }
 

@@ -97,7 +97,7 @@ public class PressTests
     public void AnObjectShownByTrackingTakesItsFirstFrameStepBeforeAPressOfTheSameFrame()
     {
         var (test, button, _) = Scene();
-        using var _test = test;
+        using var disposal = test;
         button.SceneObject.SetActive(false);
         var recorder = button.SceneObject.AddComponent<StartRecorder>();
         var shower = new ShowInTracking { Pending = button.SceneObject };

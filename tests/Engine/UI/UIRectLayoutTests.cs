@@ -8,15 +8,15 @@ namespace Tindlewick.Engine.Tests;
 public class UIRectLayoutTests
 {
     [Theory]
-    // case                         anchorMin  anchorMax  pivot      position   size        scale  expected x, y, w, h
-    [InlineData("centred",          .5, .5,    .5, .5,    .5, .5,    0, 0,      200, 100,   1,     220, 455, 100, 50)]
-    [InlineData("full stretch",     0, 0,      1, 1,      .5, .5,    0, 0,      0, 0,       1,     0, 0, 540, 960)]
-    [InlineData("inset stretch",    0, 0,      1, 1,      .5, .5,    0, 0,      -100, -200, 1,     25, 50, 490, 860)]
-    [InlineData("bottom left",      0, 0,      0, 0,      0, 0,      40, 60,    200, 100,   1,     20, 30, 100, 50)]
-    [InlineData("top right",        1, 1,      1, 1,      1, 1,      -20, -40,  200, 100,   1,     430, 890, 100, 50)]
-    [InlineData("horizontal band",  0, .5,     1, .5,     .5, 0,     0, 0,      0, 120,     1,     0, 480, 540, 60)]
-    [InlineData("scaled at centre", .5, .5,    .5, .5,    .5, .5,    0, 0,      200, 100,   2,     170, 430, 200, 100)]
-    [InlineData("scaled at corner", .5, .5,    .5, .5,    0, 0,      0, 0,      200, 100,   2,     270, 480, 200, 100)]
+    // case; anchor min x, y; anchor max x, y; pivot x, y; position x, y; size x, y; scale; expected x, y, w, h
+    [InlineData("centred", .5, .5, .5, .5, .5, .5, 0, 0, 200, 100, 1, 220, 455, 100, 50)]
+    [InlineData("full stretch", 0, 0, 1, 1, .5, .5, 0, 0, 0, 0, 1, 0, 0, 540, 960)]
+    [InlineData("inset stretch", 0, 0, 1, 1, .5, .5, 0, 0, -100, -200, 1, 25, 50, 490, 860)]
+    [InlineData("bottom left", 0, 0, 0, 0, 0, 0, 40, 60, 200, 100, 1, 20, 30, 100, 50)]
+    [InlineData("top right", 1, 1, 1, 1, 1, 1, -20, -40, 200, 100, 1, 430, 890, 100, 50)]
+    [InlineData("horizontal band", 0, .5, 1, .5, .5, 0, 0, 0, 0, 120, 1, 0, 480, 540, 60)]
+    [InlineData("scaled at centre", .5, .5, .5, .5, .5, .5, 0, 0, 200, 100, 2, 170, 430, 200, 100)]
+    [InlineData("scaled at corner", .5, .5, .5, .5, 0, 0, 0, 0, 200, 100, 2, 270, 480, 200, 100)]
     public void ARectangleIsPlacedByItsAnchorsPivotPositionSizeAndScale(string name,
         float minX, float minY, float maxX, float maxY, float pivotX, float pivotY, float posX, float posY,
         float sizeX, float sizeY, float scale, float x, float y, float w, float h)

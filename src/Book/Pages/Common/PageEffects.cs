@@ -65,6 +65,9 @@ internal static class PageEffects
         return particles;
     }
 
+    /// <summary>The world's material of glowing dots, for a page's own particle systems.</summary>
+    public static Material GlowingDots(World world) => EffectMaterials.Of(world).For(starShaped: false, glowing: true);
+
     // ---- helpers ---------------------------------------------------------------------------------------
 
     private static ParticleSystem AddParticles(SceneObject o, Burst burst)

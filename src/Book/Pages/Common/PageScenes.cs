@@ -11,8 +11,14 @@ public static class PageScenes
     {
         switch (id)
         {
+            case PageId.Cover:
+                CoverScene.Build(root);
+                break;
             case PageId.Page1:
                 PageOne.Build(root);
+                break;
+            case PageId.Page2:
+                PageTwo.Build(root);
                 break;
             case PageId.Page3:
                 PageThree.Build(root);
@@ -31,6 +37,12 @@ public static class PageScenes
                 break;
             case PageId.Page14:
                 PageFourteen.Build(root);
+                break;
+            case PageId.BackCover:
+                BackCoverScene.Build(root);
+                break;
+            case PageId.VantrelleCover or PageId.SkelloryCover:
+                SiblingCoverScene.Build(root);
                 break;
             case PageId.Page12:
                 PageTwelve.Build(root);

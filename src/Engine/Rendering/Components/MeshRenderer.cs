@@ -4,9 +4,9 @@ namespace Tindlewick.Engine;
 
 /// <summary>
 /// Draws <see cref="Mesh"/> (from the object's <see cref="MeshFilter"/>) at the object's
-/// <see cref="Transform.LocalToWorldMatrix"/>. A mesh is one surface: slot 0's material draws it, and any
-/// further material draws the whole mesh again over it, in slot order (a glaze, a highlight). Nothing is
-/// drawn while the object has no mesh.
+/// <see cref="Transform.LocalToWorldMatrix"/>. Material slot i draws sub-mesh i; a slot past the last
+/// sub-mesh draws the last one again over it, in slot order (on a mesh of one surface: a glaze, a
+/// highlight). Nothing is drawn while the object has no mesh.
 /// </summary>
 public sealed class MeshRenderer : Renderer
 {

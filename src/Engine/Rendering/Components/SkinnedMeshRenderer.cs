@@ -9,7 +9,7 @@ namespace Tindlewick.Engine;
 /// Draws <see cref="SharedMesh"/> at <see cref="LocalToWorldMatrix"/>: the world matrix of
 /// <see cref="RootBone"/>, or of its own object when there is none. Its pose follows that bone, so clips
 /// animate it by moving the bone object. There is no per-vertex skinning: a figure whose parts bend
-/// separately is built from one skinned or mesh renderer per part. Materials work as for
+/// separately is built from one skinned or mesh renderer per part. Materials and sub-meshes work as for
 /// <see cref="MeshRenderer"/>.
 /// </summary>
 public sealed class SkinnedMeshRenderer : Renderer

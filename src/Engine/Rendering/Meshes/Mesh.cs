@@ -4,11 +4,15 @@
 // Conventions: triangles are index triples (a, b, c) whose Cross(b - a, c - a) points out of the surface;
 // texture coordinate (0, 0) is the bottom-left of the texture. Indices are 16-bit (ushort), so a mesh holds
 // at most 65,536 vertices: the renderer's vertex buffers take them as they are, and the low-poly models of
-// the book stay far below that.
+// the book stay far below that. The triangles may be split into consecutive sub-meshes: a renderer draws
+// sub-mesh i with its material slot i.
 
 using System.Numerics;
 
 namespace Tindlewick.Engine;
+
+/// <summary>A run of a mesh's triangle indices that one material slot draws.</summary>
+public readonly record struct SubMesh(int IndexStart, int IndexCount);
 
 /// <summary>Positions, normals, texture coordinates, optional vertex colours and 16-bit triangle indices.</summary>
 public sealed class Mesh
@@ -21,6 +25,7 @@ public sealed class Mesh
     private Vector2[] _uvs = [];
     private Color[]? _colors;
     private ushort[] _indices = [];
+    private SubMesh[] _subMeshes = [new(0, 0)];
 
     public Mesh(string name = "")
     {
@@ -49,6 +54,36 @@ public sealed class Mesh
     public bool HasColors => _colors is not null;
     public ReadOnlySpan<ushort> Indices => _indices;
 
+    /// <summary>How many sub-meshes the triangles are split into; 1 unless <see cref="SetSubMeshes"/> split them.</summary>
+    public int SubMeshCount => _subMeshes.Length;
+
+    /// <summary>The index run of sub-mesh <paramref name="index"/>.</summary>
+    public SubMesh GetSubMesh(int index) => _subMeshes[index];
+
+    /// <summary>
+    /// Splits the triangle indices, in order, into sub-meshes of <paramref name="indexCounts"/> indices each
+    /// (each a whole number of triangles, together all of them). Replacing the indices or the data makes the
+    /// mesh one sub-mesh again. Throws on counts that do not fit, leaving the mesh as it was.
+    /// </summary>
+    public void SetSubMeshes(ReadOnlySpan<int> indexCounts)
+    {
+        if (indexCounts.IsEmpty)
+            throw new ArgumentException("A mesh has at least one sub-mesh.", nameof(indexCounts));
+        var runs = new SubMesh[indexCounts.Length];
+        int start = 0;
+        for (int i = 0; i < indexCounts.Length; i++)
+        {
+            if (indexCounts[i] < 0 || indexCounts[i] % 3 != 0)
+                throw new ArgumentException($"Sub-mesh {i} has {indexCounts[i]} indices; it needs whole triangles.", nameof(indexCounts));
+            runs[i] = new SubMesh(start, indexCounts[i]);
+            start += indexCounts[i];
+        }
+        if (start != _indices.Length)
+            throw new ArgumentException($"The sub-meshes hold {start} indices; the mesh has {_indices.Length}.", nameof(indexCounts));
+        _subMeshes = runs;
+        Version++;
+    }
+
     /// <summary>
     /// Replaces all the data. <paramref name="normals"/> may be empty (they are then recalculated),
     /// <paramref name="uvs"/> may be empty (all zero) and <paramref name="colors"/> may be empty (no colours);
@@ -69,6 +104,7 @@ public sealed class Mesh
         _uvs = uvs.IsEmpty ? new Vector2[positions.Length] : uvs.ToArray();
         _colors = colors.IsEmpty ? null : colors.ToArray();
         _indices = indices.ToArray();
+        _subMeshes = [new(0, _indices.Length)];
         if (normals.IsEmpty)
         {
             _normals = new Vector3[positions.Length];
@@ -126,6 +162,7 @@ public sealed class Mesh
     {
         ValidateIndices(indices, VertexCount);
         _indices = indices.ToArray();
+        _subMeshes = [new(0, _indices.Length)];
         Version++;
     }
 

@@ -76,6 +76,16 @@ public static partial class MeshBuilder
         return result;
     }
 
+    /// <summary>As <see cref="Combine"/>, each part becoming a sub-mesh of its own, in order: part i is drawn with material slot i.</summary>
+    public static Mesh CombineSubMeshes(string name, params ReadOnlySpan<MeshPart> parts)
+    {
+        var result = Combine(name, parts);
+        Span<int> counts = parts.Length <= 64 ? stackalloc int[parts.Length] : new int[parts.Length];
+        for (int i = 0; i < parts.Length; i++) counts[i] = parts[i].Mesh.Indices.Length;
+        result.SetSubMeshes(counts);
+        return result;
+    }
+
     // Normals follow the inverse transpose, so that non-uniform scale keeps them perpendicular to the surface.
     private static Matrix4x4 NormalMatrix(Matrix4x4 transform)
     {

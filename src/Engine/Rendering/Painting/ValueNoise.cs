@@ -1,10 +1,10 @@
-// Deterministic noise for painted textures (paper grain, speckle): integer hashing, no state, no
-// allocation, the same values for the same seed on every machine. Callers interpolate the lattice
-// themselves so that they can fetch each cell's corners once.
+// Deterministic noise for painted textures (paper grain, speckle, the book's wood and paper): integer
+// hashing, no state, no allocation, the same values for the same seed on every machine. Callers
+// interpolate the lattice themselves so that they can fetch each cell's corners once.
 
 namespace Tindlewick.Engine;
 
-internal static class ValueNoise
+public static class ValueNoise
 {
     /// <summary>A value in [0, 1) for one lattice point.</summary>
     public static float Hash(int x, int y, int seed)

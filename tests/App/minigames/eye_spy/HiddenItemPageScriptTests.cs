@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tindlewick.Engine;
-using Type = Tindlewick.App.HiddenItemPageScript.Type;
 using Tier = Tindlewick.App.HiddenItemPageScript.Tier;
+using Type = Tindlewick.App.HiddenItemPageScript.Type;
 
 namespace Tindlewick.App.Tests.minigames.eye_spy;
 
@@ -146,7 +146,7 @@ public sealed class HiddenItemPageScriptTests : IDisposable
         Assert.Equal("Disappear", rig.TrophyAnimationState);
         Assert.Equal(("0/3", 0), (Counter, StarsOut));
         var burst = Assert.Single(Enumerable.Range(0, rig.Page.Transform.Parent!.ChildCount)
-            .Select(i => rig.Page.Transform.Parent!.GetChild(i).SceneObject).Where(o => o.Name == "burst"));
+            .Select(i => rig.Page.Transform.Parent!.GetChild(i).SceneObject), o => o.Name == "burst");
         Assert.Equal(rig.Page.Transform.Position + new Vector3(0f, HiddenItemPageScript.BurstHeight, 0f), burst.Transform.Position);
         Assert.True(rig.TrophyRecord.collected);
     }

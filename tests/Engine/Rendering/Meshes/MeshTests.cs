@@ -90,4 +90,19 @@ public class MeshTests
         Assert.False(mesh.HasColors);
         Assert.True(mesh.Colors.IsEmpty);
     }
+
+    [Fact]
+    public void SubMeshesSplitTheTrianglesInOrderAndNewIndicesMakeOneAgain()
+    {
+        var mesh = MeshBuilder.CombineSubMeshes("Three", MeshPart.At(MeshBuilder.Quad(1f, 1f), Vector3.Zero),
+            MeshPart.At(MeshBuilder.Box(Vector3.One), Vector3.One), MeshPart.At(MeshBuilder.Quad(1f, 1f), -Vector3.One));
+        Assert.Equal(new[] { new SubMesh(0, 6), new SubMesh(6, 36), new SubMesh(42, 6) }, Enumerable.Range(0, mesh.SubMeshCount).Select(mesh.GetSubMesh));
+
+        foreach (var bad in new[] { new[] { 6, 36 }, new[] { 6, 35, 7 }, Array.Empty<int>() })
+            Assert.Throws<ArgumentException>(() => mesh.SetSubMeshes(bad));
+        Assert.Equal(3, mesh.SubMeshCount);
+
+        mesh.SetIndices(mesh.Indices.ToArray());
+        Assert.Equal(new SubMesh(0, 48), Assert.Single(Enumerable.Range(0, mesh.SubMeshCount).Select(mesh.GetSubMesh)));
+    }
 }

@@ -1,0 +1,86 @@
+// The wrong-book window and the point-camera banner follow the objects their handlers sit on, through
+// page tracking on the rig.
+using Tindlewick.App.Tests.core;
+using Tindlewick.Engine;
+
+namespace Tindlewick.App.Tests.presentation;
+
+public sealed class BannerHandlerTests : IDisposable
+{
+    private readonly PageRig rig = new();
+    private readonly ImageTarget page;
+    private readonly ImageTarget sibling;
+    private readonly SceneObject wrongBookScreen;
+
+    public BannerHandlerTests()
+    {
+        page = rig.AddTarget("page");
+        sibling = rig.AddTarget("sibling cover");
+        wrongBookScreen = rig.T.Create("wrong-book screen");
+        wrongBookScreen.SetActive(false);
+        PageRig.PageOf(sibling).AddComponent<BookCoverWarningScript>(w => w.wrongBookScreen = wrongBookScreen);
+        foreach (var target in new[] { page, sibling })
+            PageRig.PageOf(target).AddComponent<SceneParentBannerHandler>(h =>
+            {
+                h.buttonFunctions = rig.Menu;
+                h.pointCameraBanner = rig.PointCameraBanner;
+            });
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void TheWrongBookScreenShowsWithTheSiblingCoverAndHidesWhenItIsLost()
+    {
+        rig.Settings.pausePageAlways = false;
+        rig.Find(sibling);
+        Assert.True(wrongBookScreen.ActiveSelf);
+        Assert.False(rig.PointCameraBanner.ActiveSelf);
+        rig.Lose(sibling);
+        Assert.False(wrongBookScreen.ActiveSelf);
+        Assert.True(rig.PointCameraBanner.ActiveSelf);
+    }
+
+    [Fact]
+    public void ScanningAPageOfThisBookHidesTheWrongBookScreenAndTheBannerEndsHidden()
+    {
+        rig.Find(sibling);
+        rig.Find(page);
+        Assert.False(wrongBookScreen.ActiveSelf);
+        Assert.False(rig.PointCameraBanner.ActiveSelf);
+        Assert.True(PageRig.PageOf(page).ActiveSelf);
+    }
+
+    [Fact]
+    public void TheCameraBannerHandlerShowsTheBannerWhileTheCameraIsOn()
+    {
+        rig.PointCameraBanner.SetActive(false);
+        rig.Camera.SceneObject.AddComponent<ARCameraBannerHandler>(h => h.pointCameraBanner = rig.PointCameraBanner);
+        Assert.True(rig.PointCameraBanner.ActiveSelf);
+        rig.Camera.SceneObject.SetActive(false);
+        Assert.False(rig.PointCameraBanner.ActiveSelf);
+        rig.Camera.SceneObject.SetActive(true);
+        Assert.True(rig.PointCameraBanner.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDownloadControlChoosesTheSiblingStoreAndAsksForTheGateWithoutLeavingTheApp(bool hasGate)
+    {
+        var gate = rig.T.Create("parental gate");
+        gate.SetActive(false);
+        var hint = rig.T.Create("ask your parent");
+        var link = rig.T.Create<SiblingAppLink>("download", l =>
+        {
+            l.buttonFunctions = rig.Menu;
+            l.storeAddress = "market://details?id=sibling";
+            l.parentalGate = hasGate ? gate : null;
+            l.askYourParentHint = hint;
+        });
+        Assert.False(hint.ActiveSelf);
+        link.SceneObject.SendMessage("ChooseSiblingApp");
+        Assert.Equal("market://details?id=sibling", rig.Menu.URLToVisit);
+        Assert.Equal((hasGate, !hasGate), (gate.ActiveSelf, hint.ActiveSelf));
+    }
+}
