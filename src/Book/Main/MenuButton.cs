@@ -9,7 +9,7 @@ using Tindlewick.Engine;
 namespace Tindlewick.Book;
 
 /// <summary>What the rest of the main scene links to: the two new-trophy markers and the menu window.</summary>
-internal sealed record MenuParts(SceneObject MenuWindow, UIButton AchievementsEntry, SceneObject HamburgerMarker, SceneObject AchievementsMarker);
+internal sealed record MenuParts(SceneObject MenuButton, SceneObject MenuWindow, UIButton AchievementsEntry, SceneObject HamburgerMarker, SceneObject AchievementsMarker);
 
 internal static class MenuButton
 {
@@ -33,7 +33,7 @@ internal static class MenuButton
         var window = Window(ui, canvas, menus, out var achievementsEntry, out var achievementsMarker);
         button.AddClick(menus, nameof(UIButtonFunctions.ToggleOpenCloseMenu), OperationArgument.Object(window));
         button.AddClick(menus, nameof(UIButtonFunctions.PlaySound), 1);
-        return new MenuParts(window, achievementsEntry, hamburgerMarker, achievementsMarker);
+        return new MenuParts(button.SceneObject, window, achievementsEntry, hamburgerMarker, achievementsMarker);
     }
 
     /// <summary>A red badge with a white star at the top-right corner of <paramref name="owner"/>, hidden until a trophy is won.</summary>

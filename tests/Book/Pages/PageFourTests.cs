@@ -1,0 +1,112 @@
+// The skate street through the real main scene: the start menu freezes the page, Enter starts a game, taps
+// on the rider land tricks that score and build a combo, Escape pauses and resumes, the rolling obstacles
+// take the hearts one by one until the game is over, and another game starts from the game-over window.
+
+using Tindlewick.App;
+using Tindlewick.Engine;
+
+namespace Tindlewick.Book.Tests.Pages;
+
+public sealed class PageFourTests : IDisposable
+{
+    private readonly BookOverPage book = new(PageId.Page4);
+    private readonly GameEngineLayerHandler frame;
+    private readonly SkateboardTrickScript skater;
+
+    public PageFourTests()
+    {
+        frame = book.Page.GetComponent<GameEngineLayerHandler>()!;
+        skater = book.OnPage("Skater").GetComponent<SkateboardTrickScript>()!;
+    }
+
+    public void Dispose() => book.Dispose();
+
+    private float TimeScale => book.T.Time.TimeScale;
+    private string Points => frame.pointsDisplay!.Text;
+    private int HeartsShown => new[] { frame.life1!, frame.life2!, frame.life3! }.Count(h => h.ActiveSelf);
+
+    private void Press(Key key)
+    {
+        book.T.PressKey(key);
+        book.T.Step();
+    }
+
+    /// <summary>Taps the rider as soon as a trick may start, and waits for the trick to land.</summary>
+    private void Trick()
+    {
+        book.T.StepUntil(() => skater.IsClickable, 120);
+        book.TapOn(skater.SceneObject);
+        Assert.False(skater.IsClickable);
+        book.T.StepUntil(() => skater.IsClickable, 120);
+    }
+
+    [Fact]
+    public void AGameStartsPausesResumesEndsAndStartsAgain()
+    {
+        Assert.True(frame.gameInitMenu!.ActiveSelf);
+        Assert.Equal(0f, TimeScale);
+        Assert.False(frame.hamburgerButton!.ActiveSelf);
+        Assert.True(frame.ambientSounds!.IsPlaying);
+
+        Press(Key.Enter);
+        Assert.False(frame.gameInitMenu.ActiveSelf);
+        Assert.Equal((1f, "0/25", 3), (TimeScale, Points, HeartsShown));
+
+        for (int i = 0; i < 4; i++) Trick();
+        Assert.Equal("4/25", Points);
+        var combo = book.Page.GetComponentInChildren<ComboScoreScript>(includeInactive: true)!;
+        book.T.StepUntil(() => combo.SceneObject.ActiveSelf, 90);
+        Assert.InRange(combo.score, 4 * TrickScoreScript.LowestScore, 4 * TrickScoreScript.HighestScore);
+
+        Press(Key.Escape);
+        Assert.Equal((0f, true), (TimeScale, frame.pauseWindow!.ActiveSelf));
+        var time = frame.timerText!.Text;
+        book.T.StepSeconds(2);
+        Assert.Equal(time, frame.timerText.Text);
+        Press(Key.Escape);
+        Assert.Equal((1f, false), (TimeScale, frame.pauseWindow.ActiveSelf));
+
+        book.T.StepUntil(() => HeartsShown < 3, 30 * 20);
+        Assert.Contains(book.Page.GetComponentsInChildren<ObstacleScript>(), o => o.HasBeenHit);
+        book.T.StepUntil(() => frame.gameOverWindow!.ActiveSelf, 30 * 60);
+        Assert.Equal((0f, 0, "0"), (TimeScale, HeartsShown, Points));
+        Assert.Equal(frame.timerText.Text, frame.gameOverScoreValue!.Text);
+        Assert.Equal("1:35", frame.gameOverBestValue!.Text);
+
+        Press(Key.Enter);
+        Assert.False(frame.gameOverWindow!.ActiveSelf);
+        Assert.Equal((1f, "0/25", 3), (TimeScale, Points, HeartsShown));
+        book.T.StepSeconds(1.2);
+        Assert.Equal("0:01", frame.timerText.Text);
+    }
+
+    [Fact]
+    public void TheStartMenuHoldsOffEveryResumeAndLeavingThePageGivesGameTimeBack()
+    {
+        book.Find("App").GetComponent<ApplicationPauseHandler>()!.Unpause();
+        book.T.StepSeconds(1);
+        Assert.Equal(0f, TimeScale);
+        Assert.Equal("0:00", frame.timerText!.Text);
+
+        book.Page.SetActive(false);
+        Assert.Equal(1f, TimeScale);
+        Assert.True(frame.hamburgerButton!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheStreetScrollsWithoutAGapAndEachTileKeepsItsOwnMaterial()
+    {
+        Press(Key.Enter);
+        var tiles = book.OnPage("Street").GetComponentsInChildren<MovingStreetScript>();
+        Assert.Equal(PageFour.TileCount, tiles.Count);
+        var materials = tiles.Select(t => t.GetComponent<MeshRenderer>()!.SharedMaterial).ToArray();
+        Assert.Equal(tiles.Count, materials.Distinct().Count());
+        for (int second = 0; second < 8; second++)
+        {
+            book.T.StepSeconds(1);
+            var z = tiles.Select(t => t.Transform.LocalPosition.Z).Order().ToArray();
+            for (int i = 1; i < z.Length; i++) Assert.Equal(2f * MovingStreetScript.WrapDistance / PageFour.TileCount, z[i] - z[i - 1], 2);
+        }
+        Assert.Equal(materials, tiles.Select(t => t.GetComponent<MeshRenderer>()!.SharedMaterial));
+    }
+}
