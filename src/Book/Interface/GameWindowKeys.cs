@@ -8,7 +8,8 @@ namespace Tindlewick.Book;
 /// <summary>
 /// Beside a game frame. Each frame at most one button is pressed, exactly as a tap on it would: the window
 /// shown first in the order start menu, pause window, game-over window wins. Escape does nothing while the
-/// start menu or the game-over window is up, and nothing while the on-screen keyboard takes the keys.
+/// start menu or the game-over window is up, and nothing while the on-screen keyboard takes the keys. A press
+/// it acts on is used up, so the main screen's back key (leave the app?) does not answer it too.
 /// </summary>
 public sealed class GameWindowKeys : Behaviour
 {
@@ -28,15 +29,22 @@ public sealed class GameWindowKeys : Behaviour
 
     private void PressForEnter()
     {
-        if (IsUp(frame!.gameInitMenu)) startButton?.Click();
-        else if (IsUp(frame.pauseWindow)) resumeButton?.Click();
-        else if (IsUp(frame.gameOverWindow)) againButton?.Click();
+        var button = IsUp(frame!.gameInitMenu) ? startButton : IsUp(frame.pauseWindow) ? resumeButton : IsUp(frame.gameOverWindow) ? againButton : null;
+        Press(button, Key.Enter);
     }
 
     private void PressForEscape()
     {
-        if (IsUp(frame!.pauseWindow)) resumeButton?.Click();
-        else if (frame.isPlaying && !IsUp(frame.gameInitMenu) && !IsUp(frame.gameOverWindow)) pauseButton?.Click();
+        var button = IsUp(frame!.pauseWindow) ? resumeButton
+            : frame.isPlaying && !IsUp(frame.gameInitMenu) && !IsUp(frame.gameOverWindow) ? pauseButton : null;
+        Press(button, Key.Escape);
+    }
+
+    private void Press(UIButton? button, Key key)
+    {
+        if (button == null) return;
+        World.Input.UseKeyDown(key);
+        button.Click();
     }
 
     private static bool IsUp(SceneObject? window) => window != null && window.ActiveInHierarchy;

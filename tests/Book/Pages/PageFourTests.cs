@@ -60,6 +60,7 @@ public sealed class PageFourTests : IDisposable
 
         Press(Key.Escape);
         Assert.Equal((0f, true), (TimeScale, frame.pauseWindow!.ActiveSelf));
+        Assert.False(book.Find("UI/LeaveAppWindow").ActiveSelf);
         var time = frame.timerText!.Text;
         book.T.StepSeconds(2);
         Assert.Equal(time, frame.timerText.Text);

@@ -60,6 +60,13 @@ public sealed class ObstacleLauncher : Behaviour
         }
     }
 
+    /// <summary>The game time at which <paramref name="obstacle"/> last rolled out; -1 for one that is not the launcher's.</summary>
+    public double LaunchTimeOf(SceneObject obstacle)
+    {
+        int i = Array.IndexOf(obstacles, obstacle);
+        return i >= 0 ? launchedAt[i] : -1.0;
+    }
+
     /// <summary>Every obstacle at rest; the next one rolls out after the shortest gap.</summary>
     public void ClearStreet()
     {

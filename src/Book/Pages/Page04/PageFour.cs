@@ -37,7 +37,7 @@ public static class PageFour
         music.MixerGroup = page.World.Audio.Mixer.Music;
         var frame = BuildFrame(page, screen, music);
         var launcher = BuildTraffic(page);
-        BuildSkater(page, frame, screen);
+        BuildSkater(page, frame, screen, launcher);
         BindButtons(screen, frame, launcher);
         page.AddComponent<AudioManagerScript>(m =>
         {
@@ -184,8 +184,8 @@ public static class PageFour
         {
             l.obstacles = obstacles;
             l.exitX = -0.8f;
-            l.shortestGap = 2.6f;
-            l.longestGap = 4.4f;
+            l.shortestGap = 3.2f;
+            l.longestGap = 5.5f;
         });
     }
 
@@ -206,7 +206,7 @@ public static class PageFour
         o.AddComponent<ObstacleScript>(s =>
         {
             s.origin = farEnd.Transform;
-            s.moveSpeed = 34f;
+            s.moveSpeed = 26f;
             s.explosionForce = 230f;
         });
         PageSounds.Add(o, "boing", 0.5f);
@@ -216,7 +216,7 @@ public static class PageFour
 
     // ---- the skateboarder ---------------------------------------------------------------------------------
 
-    private static void BuildSkater(SceneObject page, GameEngineLayerHandler frame, SkateScreen screen)
+    private static void BuildSkater(SceneObject page, GameEngineLayerHandler frame, SkateScreen screen, ObstacleLauncher launcher)
     {
         var skater = KitObjects.Group(page, "Skater", Diorama.At(RiderX, StreetZ) + new Vector3(0f, 0.002f, 0f), 90f);
         var model = KitObjects.Group(skater, SkateMotions.ModelPath, Vector3.Zero);
@@ -224,12 +224,12 @@ public static class PageFour
         var rider = Characters.Quenby(model, new Vector3(0f, 0.07f, 0f), facing: 90f);
         rider.Root.Name = "Rider";
         rider.Root.Transform.LocalScale = new Vector3(0.85f);
-        var anchor = KitObjects.Group(model, "Score Anchor", new Vector3(0f, 0.72f, 0.1f));
+        var anchor = KitObjects.Group(model, "Score Anchor", new Vector3(0f, 0.7f, 0.34f));
 
         model.Tag = ObstacleScript.PlayerTag;
         model.AddComponent<BoxCollider>(c =>
         {
-            c.Size = new Vector3(0.18f, 0.22f, 0.4f);
+            c.Size = new Vector3(0.18f, 0.22f, 0.32f);
             c.Center = new Vector3(0f, 0.11f, 0f);
         });
         // A generous tap target round the rider, for small fingers; the obstacles pass through it.
@@ -274,6 +274,7 @@ public static class PageFour
             b.frame = frame;
             b.riderAnimator = animator;
             b.bumpSound = PageSounds.Add(model, "boing", 0.7f);
+            b.launcher = launcher;
         });
     }
 

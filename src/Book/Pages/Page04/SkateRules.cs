@@ -26,25 +26,38 @@ public sealed class TrickPoints : Behaviour
 }
 
 /// <summary>
-/// On the rider's collider (tagged "Player"). An obstacle that meets it costs one heart and makes the rider
-/// stumble; for <see cref="GraceSeconds"/> of game time after that nothing costs another, so two parts of one
-/// crash, or two obstacles in a heap, take one heart. The last heart ends the game.
+/// On the rider's collider (tagged "Player"). Each run of an obstacle down the street costs at most one heart:
+/// a flung obstacle that falls back onto the rider, or touches her again, costs nothing more until it rolls
+/// out anew. For <see cref="GraceSeconds"/> of game time after a heart is lost nothing costs another, so two
+/// obstacles in a heap take one heart. Each heart lost makes the rider stumble; the last ends the game.
 /// </summary>
 public sealed class RiderBumps : Behaviour
 {
-    public const float GraceSeconds = 1.5f;
+    public const float GraceSeconds = 2f;
     public const string StumbleTrigger = "bump";
 
     public GameEngineLayerHandler? frame;
     public AnimationController? riderAnimator;
     public AudioSource? bumpSound;
+    public ObstacleLauncher? launcher;
     private double lastBump = double.NegativeInfinity;
 
-    protected override void OnEnabled() => lastBump = double.NegativeInfinity;
+    /// <summary>The launch (game time) for which each obstacle has already cost a heart.</summary>
+    private readonly Dictionary<ObstacleScript, double> charged = new();
+
+    protected override void OnEnabled()
+    {
+        lastBump = double.NegativeInfinity;
+        charged.Clear();
+    }
 
     protected override void OnContact(Collision collision)
     {
-        if (frame == null || !frame.isPlaying || collision.Collider.GetComponent<ObstacleScript>() == null) return;
+        var obstacle = collision.Collider.GetComponent<ObstacleScript>();
+        if (frame == null || !frame.isPlaying || obstacle == null) return;
+        double launch = launcher != null ? launcher.LaunchTimeOf(obstacle.SceneObject) : 0.0;
+        if (charged.TryGetValue(obstacle, out var chargedLaunch) && chargedLaunch == launch) return;
+        charged[obstacle] = launch;
         double now = World.Time.GameTimeAsDouble;
         if (now - lastBump < GraceSeconds) return;
         lastBump = now;
