@@ -6,22 +6,26 @@ namespace Tindlewick.App;
 
 /// <summary>
 /// Texts of whole numbers and times, each made once and then reused. Numbers from 0 up to
-/// <see cref="CachedCount"/> - 1 are kept; others are made on each call. The grouped form follows the
-/// current number format, and the kept grouped texts are dropped when that format changes.
+/// <see cref="CachedCount"/> - 1 are kept; others are made on each call. The times of the first hour are all
+/// made at the first call for a time, so a running stopwatch makes no string at each new second. The grouped
+/// form follows the current number format, and the kept grouped texts are dropped when that format changes.
 /// </summary>
 public static class NumberTexts
 {
     public const int CachedCount = 4096;
 
-    private static readonly string?[] plain = new string?[CachedCount];
-    private static readonly string?[] grouped = new string?[CachedCount];
-    private static readonly string?[] times = new string?[CachedCount];
+    /// <summary>Whole seconds whose time texts are made together at the first call for a time.</summary>
+    public const int PreparedSeconds = 3600;
+
+    private static readonly string?[] PlainTexts = new string?[CachedCount];
+    private static readonly string?[] GroupedTexts = new string?[CachedCount];
+    private static readonly string?[] TimeTexts = new string?[CachedCount];
     private static CultureInfo? groupedCulture;
 
     /// <summary>Forgets the grouped texts and the number format they were made in; the next call makes them again.</summary>
     public static void ForgetGroupedTexts()
     {
-        Array.Clear(grouped);
+        Array.Clear(GroupedTexts);
         groupedCulture = null;
     }
 
@@ -29,7 +33,7 @@ public static class NumberTexts
     public static string Plain(int value)
     {
         if ((uint)value >= CachedCount) return value.ToString(CultureInfo.InvariantCulture);
-        return plain[value] ??= value.ToString(CultureInfo.InvariantCulture);
+        return PlainTexts[value] ??= value.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The number with the current format's thousands separators and no decimals ("1,234" in English).</summary>
@@ -42,7 +46,7 @@ public static class NumberTexts
             groupedCulture = culture;
         }
         if ((uint)value >= CachedCount) return value.ToString("N0", culture);
-        return grouped[value] ??= value.ToString("N0", culture);
+        return GroupedTexts[value] ??= value.ToString("N0", culture);
     }
 
     /// <summary>
@@ -53,7 +57,13 @@ public static class NumberTexts
     {
         int whole = float.IsNaN(seconds) ? 0 : (int)Math.Clamp(MathF.Truncate(seconds), int.MinValue, int.MaxValue);
         if ((uint)whole >= CachedCount) return Format(whole);
-        return times[whole] ??= Format(whole);
+        if (TimeTexts[0] == null) Prepare();
+        return TimeTexts[whole] ??= Format(whole);
+    }
+
+    private static void Prepare()
+    {
+        for (int i = 0; i < PreparedSeconds; i++) TimeTexts[i] ??= Format(i);
     }
 
     private static string Format(int whole)

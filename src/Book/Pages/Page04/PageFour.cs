@@ -184,8 +184,8 @@ public static class PageFour
         {
             l.obstacles = obstacles;
             l.exitX = -0.8f;
-            l.shortestGap = 3.2f;
-            l.longestGap = 5.5f;
+            l.shortestGap = 3.6f;
+            l.longestGap = 6f;
         });
     }
 
@@ -210,7 +210,6 @@ public static class PageFour
             s.explosionForce = 230f;
         });
         PageSounds.Add(o, "boing", 0.5f);
-        o.SetActive(false);
         return o;
     }
 
