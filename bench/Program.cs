@@ -1,5 +1,5 @@
 // The benchmarks: BenchmarkDotNet's measurements (for example --filter '*Frame*'), or the raw window
-// yardstick (--raw-window PAGE SECONDS), which needs a display.
+// yardstick (--raw-window PAGE SECONDS, PAGE as the executable's --page takes it), which needs a display.
 using System.Globalization;
 using BenchmarkDotNet.Running;
 using Tindlewick.Bench.Window;
@@ -13,7 +13,14 @@ public static class Program
     {
         if (args.Length == 3 && args[0] == "--raw-window")
         {
-            var page = int.TryParse(args[1], out var number) ? PageIds.ForPage(number) : Enum.Parse<PageId>(args[1], ignoreCase: true);
+            var page = args[1].ToLowerInvariant() switch
+            {
+                "cover" => PageId.Cover,
+                "back" => PageId.BackCover,
+                "vantrelle" => PageId.VantrelleCover,
+                "skellory" => PageId.SkelloryCover,
+                var number => PageIds.ForPage(int.Parse(number, CultureInfo.InvariantCulture)),
+            };
             return RawYardstick.Run(page, double.Parse(args[2], CultureInfo.InvariantCulture));
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -36,7 +36,7 @@ public sealed class CommandLine
 
     private static readonly string[] ValueOptions =
         ["--data-dir", "--page", "--screenshot", "--after", "--frames", "--seed", "--script", "--demo-stress", "--measure-fps",
-         "--warm-up", "--antialias"];
+         "--warm-up", "--antialias", "--write-icons"];
 
     private bool demo;
 
@@ -70,6 +70,16 @@ public sealed class CommandLine
     public double WarmUpSeconds { get; private set; }
 
     public AntialiasMode Antialias { get; private set; } = AntialiasMode.Auto;
+
+    /// <summary>
+    /// True for the runs whose pixels and budgets are written for the default 540 x 960 window: a replay
+    /// script, a screenshot, a frame-rate measurement. Such a run neither fits the window to the screen
+    /// nor remembers where it was.
+    /// </summary>
+    public bool WantsDefaultWindow => ScriptPath is not null || ScreenshotPath is not null || MeasureFpsSeconds is not null;
+
+    /// <summary>Hidden, for packaging: write the app's icon at the desktop's usual sizes into this folder and exit.</summary>
+    public string? IconDirectory { get; private set; }
 
     /// <summary>
     /// Parses <paramref name="args"/>. Returns false, with a one-line <paramref name="error"/>, for an
@@ -133,6 +143,9 @@ public sealed class CommandLine
                 return true;
             case "--script":
                 ScriptPath = value;
+                return true;
+            case "--write-icons":
+                IconDirectory = value;
                 return true;
             case "--after":
                 if (!TrySeconds(name, value, allowZero: true, out var after, out error))

@@ -12,6 +12,8 @@ public static class DesktopApp
     public static int Run(CommandLine options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (options.IconDirectory is { } icons)
+            return WindowIcon.WriteAll(icons) ? 0 : 1;
         if (!options.Headless && DisplayCheck.FindProblem() is { } noWindow)
         {
             Console.Error.WriteLine($"tindlewick: {noWindow}; run it in a desktop session, under xvfb-run, or without a window with --headless --frames N");
@@ -36,7 +38,7 @@ public static class DesktopApp
             var demo = DemoScene.Build(world, options.DemoStressObjects);
             return options.Headless
                 ? HeadlessHost.Run(world, options.HeadlessFrames, Console.Out, static () => true)
-                : RunWithSound(world, new WindowHost(world, options) { SceneDescription = demo.Description });
+                : new WindowHost(world, options) { SceneDescription = demo.Description }.Run();
         }
 
         var session = BookSession.Start(world, options, out var error);
@@ -45,30 +47,18 @@ public static class DesktopApp
             Console.Error.WriteLine("tindlewick: " + error);
             return Program.BadOptionsExitCode;
         }
-        if (options.Headless)
-            return HeadlessHost.Run(world, options.HeadlessFrames, Console.Out, () => session.IsPageShown);
-        return RunWithSound(world, new WindowHost(world, options)
-        {
-            SceneDescription = "the book",
-            WrapInput = session.WrapInput,
-            ShouldClose = () => session.IsReplayFinished,
-            IsPageShown = () => session.IsPageShown,
-        });
-    }
-
-    // The sound device is opened for the window's lifetime; without one the output stays silent.
-    private static int RunWithSound(World world, WindowHost host)
-    {
-        var audio = new RaylibAudioOutput();
-        world.Audio.Output = audio;
-        try
-        {
-            return host.Run();
-        }
-        finally
-        {
-            world.Audio.Output = null;
-            audio.Unload();
-        }
+        int code = options.Headless
+            ? HeadlessHost.Run(world, options.HeadlessFrames, Console.Out, () => session.IsPageShown)
+            : new WindowHost(world, options)
+            {
+                SceneDescription = "the book",
+                WrapInput = session.WrapInput,
+                ShouldClose = () => session.IsReplayFinished,
+                IsPageShown = () => session.IsPageShown,
+                CanDragTable = () => session.Phone is { IsLifted: false },
+            }.Run();
+        // Closing the book ends its scenes as a page going away ends its own: what is saved on leaving is saved.
+        world.EndRun();
+        return code;
     }
 }

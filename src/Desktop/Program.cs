@@ -12,12 +12,12 @@ public static class Program
         {
             Console.Error.WriteLine($"tindlewick: {error}");
             Console.Error.WriteLine();
-            Console.Error.Write(CommandLine.Usage);
+            Console.Error.WriteLine(CommandLine.Usage);
             return BadOptionsExitCode;
         }
         if (options.ShowHelp)
         {
-            Console.Out.Write(CommandLine.Usage);
+            Console.Out.WriteLine(CommandLine.Usage);
             return 0;
         }
         return DesktopApp.Run(options);

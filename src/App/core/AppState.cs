@@ -42,5 +42,7 @@ public static class AppState
         DisplayDeviceVideo.imageIndex = 0;
         BioPicController.isClickDelete = false;
         BioPicUIController.picToDelete = null;
+
+        BookScript.ResetRanges();
     }
 }

@@ -12,17 +12,21 @@ public sealed class ParticleDestroy : Behaviour
     public float SecondsDelay = 1f;
 
     private bool returning;
+    private TimedTask? waitToDestroy;
+    private DelayedCall? waitToDestroyRoutine;
 
-    protected override void OnEnabled() => StartTask(nameof(WaitToDestroy), WaitToDestroy());
+    protected override void OnEnabled() => RestartTask(ref waitToDestroy, nameof(WaitToDestroy), WaitToDestroy());
 
     protected override void OnDisabled()
     {
         if (!returning) SceneObject.Destroy(SceneObject);
     }
 
-    private IEnumerator<Wait> WaitToDestroy()
+    /// <summary>One routine and one task handle serve every run, so a pooled copy's lifetime allocates nothing.</summary>
+    private IEnumerator<Wait> WaitToDestroy() => (waitToDestroyRoutine ??= new DelayedCall(EndLifetime)).Arm(SecondsDelay);
+
+    private void EndLifetime()
     {
-        yield return Wait.Seconds(SecondsDelay);
         returning = true;
         bool pooled = World.Copies.Release(SceneObject);
         returning = false;

@@ -9,11 +9,13 @@ public sealed class TimedSetInactive : Behaviour
 {
     public float SecondsDelay = 1f;
 
-    protected override void OnEnabled() => StartTask(nameof(WaitToDestroy), WaitToDestroy());
+    private TimedTask? waitToDestroy;
+    private DelayedCall? waitToDestroyRoutine;
 
-    private IEnumerator<Wait> WaitToDestroy()
-    {
-        yield return Wait.Seconds(SecondsDelay);
-        SceneObject.SetActive(false);
-    }
+    protected override void OnEnabled() => RestartTask(ref waitToDestroy, nameof(WaitToDestroy), WaitToDestroy());
+
+    /// <summary>One routine and one task handle serve every showing, so hiding and showing again allocates nothing.</summary>
+    private IEnumerator<Wait> WaitToDestroy() => (waitToDestroyRoutine ??= new DelayedCall(Hide)).Arm(SecondsDelay);
+
+    private void Hide() => SceneObject.SetActive(false);
 }

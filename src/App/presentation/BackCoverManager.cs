@@ -48,9 +48,7 @@ public sealed class BackCoverManager : Behaviour
             Log.Warning($"The book on '{SceneObject.Name}' has {BookRenderer.MaterialCount} material slots; its pages need {RightPageSlot + 1}. Its pages stay as they are.");
             return;
         }
-        var materials = BookRenderer.SharedMaterials;
-        materials[LeftPageSlot] = left;
-        materials[RightPageSlot] = right;
-        BookRenderer.SharedMaterials = materials;
+        BookRenderer.SetSharedMaterial(LeftPageSlot, left);
+        BookRenderer.SetSharedMaterial(RightPageSlot, right);
     }
 }

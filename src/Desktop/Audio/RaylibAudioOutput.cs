@@ -67,6 +67,14 @@ public sealed class RaylibAudioOutput : IAudioOutput
         _deviceOpen = false;
     }
 
+    /// <summary>
+    /// Holds every started voice where it is, while the engine's frames stand still (the window is
+    /// minimised); <see cref="ResumeAll"/> lets each go on as the engine last set it.
+    /// </summary>
+    public void SuspendAll() => SetSuspended(true);
+
+    public void ResumeAll() => SetSuspended(false);
+
     // ---- the engine's calls ----------------------------------------------------------------------------
 
     public void Start(int voice, SoundClip clip, double position, float volume, float pitch, bool loop)
@@ -113,6 +121,12 @@ public sealed class RaylibAudioOutput : IAudioOutput
     }
 
     // ---- helpers ---------------------------------------------------------------------------------------
+
+    private void SetSuspended(bool suspended)
+    {
+        if (!_deviceOpen) return;
+        for (int i = 0; i < _voiceLimit; i++) _voices[i].SetSuspended(suspended);
+    }
 
     private bool IsKnown(int voice) => _deviceOpen && voice >= 0 && voice < _voiceLimit;
 

@@ -23,6 +23,7 @@ internal struct RaylibVoice
     private float _pitch;
     private bool _loop;
     private bool _paused;
+    private bool _suspended;
     private bool _deviceHeld;
 
     /// <summary>
@@ -62,6 +63,13 @@ internal struct RaylibVoice
     public void Resume()
     {
         _paused = false;
+        ApplyHold();
+    }
+
+    /// <summary>Holds the voice on the device, whatever the engine says, until <paramref name="suspended"/> is false again.</summary>
+    public void SetSuspended(bool suspended)
+    {
+        _suspended = suspended;
         ApplyHold();
     }
 
@@ -125,10 +133,10 @@ internal struct RaylibVoice
         Raylib.UpdateMusicStream(_stream);
     }
 
-    /// <summary>Pauses or resumes the device's playback when "paused or at pitch 0" changes.</summary>
+    /// <summary>Pauses or resumes the device's playback when "paused, suspended or at pitch 0" changes.</summary>
     private void ApplyHold()
     {
-        bool hold = _paused || _pitch <= 0;
+        bool hold = _paused || _suspended || _pitch <= 0;
         if (hold == _deviceHeld || _kind == Kind.Silent) return;
         _deviceHeld = hold;
         if (_kind == Kind.Sound)

@@ -50,6 +50,8 @@ internal sealed class SlotList<T> where T : class
     {
         ref int slot = ref slotOf(item);
         if (slot >= 0) return;
+        // A list that is never passed over (nothing reads it this run) would otherwise grow by its holes forever.
+        if (count == items.Length && holes > 0 && passDepth == 0) Compact();
         if (count == items.Length) Array.Resize(ref items, items.Length * 2);
         slot = count;
         items[count++] = item;

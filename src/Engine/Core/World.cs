@@ -117,6 +117,37 @@ public sealed class World
     /// <summary>Asks the host to end the program after the current frame (the reader chose to leave the app).</summary>
     public void RequestQuit() => IsQuitRequested = true;
 
+    /// <summary>
+    /// The program is closing: unloads every scene, so that every behaviour is disabled and keeps what it
+    /// saves when disabled, as when its page goes away, then removes the objects. A failing behaviour is
+    /// logged and the others still end. Call it once, after the last frame.
+    /// </summary>
+    public void EndRun()
+    {
+        var previous = CurrentOrNull;
+        MakeCurrent();
+        try
+        {
+            for (int i = scenes.Count - 1; i >= 0; i--)
+            {
+                var scene = scenes[i];
+                try
+                {
+                    scene.Unload();
+                }
+                catch (Exception e) when (!RethrowFrameExceptions)
+                {
+                    Log.Error($"Ending the scene '{scene.Name}' failed", e);
+                }
+            }
+            Destruction.Flush();
+        }
+        finally
+        {
+            previous?.MakeCurrent();
+        }
+    }
+
     /// <summary>Number of behaviours currently enabled on active objects.</summary>
     public int RunningBehaviourCount => Behaviours.RunningCount;
 

@@ -30,7 +30,8 @@ public abstract class Behaviour : Component
 
     /// <summary>
     /// The behaviour's own switch. Turning it off calls <see cref="OnDisabled"/> at once (when it was running);
-    /// turning it on, on an active object, calls <see cref="OnEnabled"/> at once.
+    /// turning it on, on an active object, calls <see cref="OnEnabled"/> at once. Switched off while it is
+    /// configured, before it is added, the behaviour is created disabled and is never enabled on the way.
     /// </summary>
     public bool Enabled
     {
@@ -39,7 +40,7 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (!IsDestroyed) World.Behaviours.Refresh(this);
+            if (IsAttached && !IsDestroyed) World.Behaviours.Refresh(this);
         }
     }
 
@@ -83,6 +84,19 @@ public abstract class Behaviour : Component
 
     /// <summary>Starts a task under a name, so that <see cref="StopTask(string)"/> can stop it.</summary>
     public TimedTask StartTask(string name, IEnumerator<Wait> routine) => World.Tasks.Start(this, routine, name);
+
+    /// <summary>
+    /// Starts <paramref name="routine"/> under <paramref name="name"/> on the handle kept in
+    /// <paramref name="task"/>, stopping its run in progress: a behaviour that starts the same wait again
+    /// and again (at every enabling, say) keeps one handle, and with a reusable routine such as
+    /// <see cref="DelayedCall"/> restarting allocates nothing. The handle is made on first use.
+    /// </summary>
+    public TimedTask RestartTask(ref TimedTask? task, string name, IEnumerator<Wait> routine)
+    {
+        if (task == null || task.Owner != this || task.Name != name) return task = StartTask(name, routine);
+        World.Tasks.Restart(task, routine);
+        return task;
+    }
 
     /// <summary>
     /// Starts the task made by this behaviour's operation <paramref name="operationName"/> (public or private,

@@ -11,12 +11,14 @@ namespace Tindlewick.Engine;
 
 /// <summary>
 /// Reads and writes records: plain classes whose public instance fields hold int, bool, string, float,
-/// double, enums, arrays and <see cref="List{T}"/> of those, and nested records.
+/// double, enums, vectors and rotations, arrays and <see cref="List{T}"/> of those, and nested records.
 /// <para>Writing: compact JSON with no spaces; only public fields, never properties; a base class's
 /// fields before the derived class's, each class's fields in declaration order; field names as written
 /// (no case change); enums as numbers; a float or double as the shortest text that reads back as the
 /// same value (0.1f is written 0.1), NaN and infinities as the strings "NaN", "Infinity", "-Infinity".
-/// Non-ASCII text is written as itself, not escaped. The record's static type <typeparamref name="T"/>
+/// Non-ASCII text is written as itself, not escaped. A <see cref="System.Numerics.Vector3"/> is an object
+/// {"x":…,"y":…,"z":…} and a <see cref="System.Numerics.Quaternion"/> {"x":…,"y":…,"z":…,"w":…}; reading
+/// takes the upper-case member names too, a missing component being 0 (1 for a rotation's "w"). The record's static type <typeparamref name="T"/>
 /// decides what is written.</para>
 /// <para>Reading: member names match case-sensitively; members the record does not have are ignored;
 /// a member missing from the text keeps the record's initial value. The initial record is what the
@@ -96,6 +98,8 @@ public static class RecordSerializer
             RespectNullableAnnotations = true,
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         };
+        options.Converters.Add(new Vector3Converter());
+        options.Converters.Add(new QuaternionConverter());
         options.MakeReadOnly();
         return options;
     }

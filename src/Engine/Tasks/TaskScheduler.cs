@@ -9,10 +9,10 @@ namespace Tindlewick.Engine;
 public sealed class TaskScheduler
 {
     private readonly World world;
-    private List<TimedTask> frameWaits = new();
-    private List<TimedTask> frameWaitsNext = new();
-    private List<TimedTask> endOfFrameWaits = new();
-    private List<TimedTask> endOfFrameWaitsNext = new();
+    private List<Entry> frameWaits = new();
+    private List<Entry> frameWaitsNext = new();
+    private List<Entry> endOfFrameWaits = new();
+    private List<Entry> endOfFrameWaitsNext = new();
     private bool inFramePass;
     private bool inEndOfFramePass;
 
@@ -31,9 +31,33 @@ public sealed class TaskScheduler
             return new TimedTask(owner, null, name);
         }
         var task = new TimedTask(owner, routine, name);
-        (owner.Tasks ??= new List<TimedTask>()).Add(task);
-        if (task.Advance(world)) Queue(task);
+        Begin(task);
         return task;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="routine"/> as a new run of <paramref name="task"/>'s handle, stopping the run in
+    /// progress if there is one; its first step runs at once, inside the call, as for a new task.
+    /// </summary>
+    internal void Restart(TimedTask task, IEnumerator<Wait> routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        task.Stop();
+        var owner = task.Owner;
+        if (!owner.SceneObject.ActiveInHierarchy || owner.IsDestroyRequested)
+        {
+            Log.Warning($"Task {task.Name ?? "(unnamed)"} not started: '{owner.SceneObject.Name}' is inactive.");
+            routine.Dispose();
+            return;
+        }
+        task.Rearm(routine);
+        Begin(task);
+    }
+
+    private void Begin(TimedTask task)
+    {
+        (task.Owner.Tasks ??= new List<TimedTask>()).Add(task);
+        if (task.Advance(world)) Queue(task);
     }
 
     internal void ResumeFrameWaits()
@@ -42,11 +66,12 @@ public sealed class TaskScheduler
         var list = frameWaits;
         for (int i = 0; i < list.Count; i++)
         {
-            var task = list[i];
-            if (!task.IsRunning) continue;
+            var entry = list[i];
+            var task = entry.Task;
+            if (!entry.IsCurrent) continue;
             if (!IsReady(task))
             {
-                frameWaitsNext.Add(task);
+                frameWaitsNext.Add(entry);
                 continue;
             }
             if (task.Advance(world)) Queue(task);
@@ -62,8 +87,8 @@ public sealed class TaskScheduler
         var list = endOfFrameWaits;
         for (int i = 0; i < list.Count; i++)
         {
-            var task = list[i];
-            if (task.IsRunning && task.Advance(world)) Queue(task);
+            var entry = list[i];
+            if (entry.IsCurrent && entry.Task.Advance(world)) Queue(entry.Task);
         }
         list.Clear();
         (endOfFrameWaits, endOfFrameWaitsNext) = (endOfFrameWaitsNext, endOfFrameWaits);
@@ -72,10 +97,17 @@ public sealed class TaskScheduler
 
     private void Queue(TimedTask task)
     {
+        var entry = new Entry(task, task.Run);
         if (task.Current.What == Wait.Kind.EndOfFrame)
-            (inEndOfFramePass ? endOfFrameWaitsNext : endOfFrameWaits).Add(task);
+            (inEndOfFramePass ? endOfFrameWaitsNext : endOfFrameWaits).Add(entry);
         else
-            (inFramePass ? frameWaitsNext : frameWaits).Add(task);
+            (inFramePass ? frameWaitsNext : frameWaits).Add(entry);
+    }
+
+    /// <summary>A waiting task, with the run it was queued for: an entry left by a stopped run is skipped.</summary>
+    private readonly record struct Entry(TimedTask Task, int Run)
+    {
+        public bool IsCurrent => Task.IsRunning && Task.Run == Run;
     }
 
     private bool IsReady(TimedTask task)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tindlewick.Engine;
 
 /// <summary>
@@ -27,6 +29,17 @@ public sealed class TimedTask
     internal Wait Current;
     internal double Deadline;
     internal int StepFrame;
+
+    /// <summary>Counts the runs of this handle; a scheduler entry of an earlier run is stale and skipped.</summary>
+    internal int Run;
+
+    /// <summary>Makes an ended task run <paramref name="next"/> as a new run of the same handle.</summary>
+    internal void Rearm(IEnumerator<Wait> next)
+    {
+        Debug.Assert(routine == null, "Only an ended task is re-armed.");
+        routine = next;
+        Run++;
+    }
 
     /// <summary>Ends the task at once; it is never resumed. Stopping an ended task does nothing.</summary>
     public void Stop()

@@ -225,8 +225,11 @@ public sealed class UISystem : IFrameSystem, IPointerOverUI
         if (input.GetKeyDown(Key.Enter)) field.EndEdit();
     }
 
-    /// <summary>The nearest running control on the graphic's object or above it, up to its canvas.</summary>
-    private static UISelectable? ControlOf(UIGraphic graphic)
+    /// <summary>
+    /// The control a touch on <paramref name="graphic"/> presses (interactable or not): the nearest running
+    /// one on the graphic's object or above it, up to its canvas; null when there is none.
+    /// </summary>
+    public static UISelectable? ControlOf(UIGraphic graphic)
     {
         for (var t = graphic.Transform; t != null; t = t.Parent)
         {

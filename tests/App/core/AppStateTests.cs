@@ -47,8 +47,10 @@ public class AppStateTests
         int n => n + 1,
         float x => x + 1f,
         double x => x + 1.0,
+        System.Numerics.Vector3 v => v + System.Numerics.Vector3.One,
         string s => s + " left over",
         _ when type == typeof(string) => "left over",
+        _ when type.IsArray => Array.CreateInstance(type.GetElementType()!, 0),
         _ when !type.IsValueType => RuntimeHelpers.GetUninitializedObject(type),
         _ => throw new NotSupportedException($"No left-over value for a class-wide field of type {type.Name}: teach this test one."),
     };

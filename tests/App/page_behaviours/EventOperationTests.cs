@@ -38,6 +38,15 @@ public sealed class EventOperationTests : IDisposable
     [InlineData(typeof(SceneInstatiateObjectOnEvent), "Instatiate")]
     [InlineData(typeof(TimedSetInactive), "WaitToDestroy")]
     [InlineData(typeof(ParticleDestroy), "WaitToDestroy")]
+    [InlineData(typeof(SceneParticleEnableAndDisableScript), "EnableParticles")]
+    [InlineData(typeof(SceneParticleEnableAndDisableScript), "DisableParticles")]
+    [InlineData(typeof(SceneParticleEnableAndDisableScript), "EnableParticlesTwo")]
+    [InlineData(typeof(SceneParticleEnableAndDisableScript), "DisableParticlesTwo")]
+    [InlineData(typeof(SceneParticleEnableMultipleOnEvent), "EnableParticles")]
+    [InlineData(typeof(SceneParticleEnableScript), "EnableParticles")]
+    [InlineData(typeof(SceneParticleEnableScript), "EnableParticlesTwo")]
+    [InlineData(typeof(SceneMaterialSwapScript), "SwapMaterial")]
+    [InlineData(typeof(MakeDraggableScript), "MakeBookRowsDraggable")]
     public void EveryEventOperationIsCallableByItsExactName(Type behaviour, string operation) =>
         Assert.True(Operations.Has(behaviour, operation), $"{behaviour.Name} has no operation '{operation}'.");
 

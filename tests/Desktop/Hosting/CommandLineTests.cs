@@ -26,7 +26,7 @@ public class CommandLineTests
     public void EveryOptionIsReadWithItsValue()
     {
         var options = Parse("--data-dir", "/tmp/saves", "--page", "7", "--screenshot", "out/shot.png", "--after", "2.5",
-            "--seed", "-42", "--script", "walk.txt", "--demo-stress", "500");
+            "--seed", "-42", "--script", "walk.txt", "--demo-stress", "500", "--write-icons", "build/icons");
         Assert.Equal("/tmp/saves", options.DataDirectory);
         Assert.Equal(PageId.Page7, options.StartPage);
         Assert.Equal("out/shot.png", options.ScreenshotPath);
@@ -34,6 +34,7 @@ public class CommandLineTests
         Assert.Equal(-42, options.Seed);
         Assert.Equal("walk.txt", options.ScriptPath);
         Assert.Equal(500, options.DemoStressObjects);
+        Assert.Equal("build/icons", options.IconDirectory);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 // The built program, started as a process of its own, refuses a start it cannot go through with: one
-// line on stderr saying why, a non-zero exit code, and no crash or library noise before it.
+// line on stderr saying why, a non-zero exit code, and no crash or library noise before it. Its help
+// is whole lines, so that a shell prompt after it starts on a line of its own.
 using System.Diagnostics;
 
 namespace Tindlewick.Desktop.Tests;
@@ -27,7 +28,7 @@ public sealed class ProgramStartTests : IDisposable
     [InlineData(Unset, "--data-dir {0}/a-file/saves --headless --frames 1", 2, "--data-dir: {0}/a-file/saves cannot be written")]
     public void AStartThatCannotGoOnSaysWhyAndExitsWithoutCrashing(string display, string arguments, int exitCode, string message)
     {
-        var (code, errors) = RunProgram(display, string.Format(arguments, folder).Split(' '));
+        var (code, _, errors) = RunProgram(display, string.Format(arguments, folder).Split(' '));
 
         Assert.Equal(exitCode, code);
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -36,8 +37,19 @@ public sealed class ProgramStartTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(folder, "saves")));
     }
 
+    [Fact]
+    public void HelpPrintsTheUsageAsWholeLinesAndExitsCleanly()
+    {
+        var (code, output, errors) = RunProgram(Unset, ["--help"]);
+
+        Assert.Equal(0, code);
+        Assert.Equal("", errors);
+        Assert.StartsWith("usage: tindlewick", output);
+        Assert.EndsWith("show this text\n", output);
+    }
+
     // The program's own launcher is copied beside this test assembly.
-    private static (int ExitCode, string Errors) RunProgram(string display, string[] args)
+    private static (int ExitCode, string Output, string Errors) RunProgram(string display, string[] args)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "tindlewick"))
         {
@@ -53,8 +65,8 @@ public sealed class ProgramStartTests : IDisposable
             start.Environment["DISPLAY"] = display;
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
-        process.StandardOutput.ReadToEnd();
+        var output = process.StandardOutput.ReadToEnd();
         Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)), "the program did not end");
-        return (process.ExitCode, errors.Result);
+        return (process.ExitCode, output, errors.Result);
     }
 }

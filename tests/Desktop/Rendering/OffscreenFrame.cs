@@ -30,7 +30,7 @@ internal sealed class OffscreenFrame : IDisposable
     /// <summary>The developer overlay in the overlay phase, reading keys from <paramref name="keys"/>.</summary>
     public DebugOverlay AddOverlay(IInputSource keys)
     {
-        var overlay = new DebugOverlay(fonts, renderer.TextPainter);
+        var overlay = new DebugOverlay(fonts, renderer.TextPainter, ControlsHelp.Text(World.DataFolder.Path, scriptPath: null, home: null));
         World.Loop.Add(FramePhase.Overlay, overlay);
         World.Input.Source = keys;
         return overlay;

@@ -6,6 +6,7 @@ using Tindlewick.Engine.Testing;
 
 namespace Tindlewick.Engine.Tests.Animation;
 
+[Collection(AllocationMeasures.Name)]
 public class AnimationAllocationTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Tindlewick.Engine.Testing;
 
 namespace Tindlewick.Engine.Tests.Audio;
 
+[Collection(AllocationMeasures.Name)]
 public class AudioAllocationTests
 {
     [Fact]

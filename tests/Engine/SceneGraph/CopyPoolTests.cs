@@ -6,6 +6,7 @@ using Tindlewick.Engine.Testing;
 
 namespace Tindlewick.Engine.Tests.SceneGraph;
 
+[Collection(AllocationMeasures.Name)]
 public sealed class CopyPoolTests : IDisposable
 {
     private readonly TestWorld t = new();

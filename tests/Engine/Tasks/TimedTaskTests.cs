@@ -2,6 +2,7 @@ using Tindlewick.Engine.Testing;
 
 namespace Tindlewick.Engine.Tests.Tasks;
 
+[Collection(AllocationMeasures.Name)]
 public sealed class TimedTaskTests : IDisposable
 {
     private readonly TestWorld t = new();
@@ -16,6 +17,9 @@ public sealed class TimedTaskTests : IDisposable
         public readonly List<string> Journal = new();
         protected override void OnFrame() => Journal.Add("frame");
     }
+
+    /// <summary>A behaviour with no steps of its own, so that a measured frame allocates only what tasks do.</summary>
+    private sealed class Quiet : Behaviour { }
 
     private IEnumerator<Wait> Routine(Wait wait, string label, int repeats = 1)
     {
@@ -184,5 +188,57 @@ public sealed class TimedTaskTests : IDisposable
         {
             while (true) yield return Wait.NextFrame;
         }
+    }
+
+    [Fact]
+    public void RestartingARunningTaskEndsItsRunAndResumesOnlyTheNewOne()
+    {
+        t.FrameSeconds = 0.25;
+        TimedTask? handle = null;
+        var first = host.RestartTask(ref handle, "wait", Routine(Wait.Seconds(1f), "a"));
+        t.Step(2);
+        var second = host.RestartTask(ref handle, "wait", Routine(Wait.Seconds(1f), "b"));
+        t.Step(6);
+
+        Assert.Same(first, second);
+        Assert.Equal(new[] { "a.start@0", "b.start@2", "b.resumed@6" }, host.Journal.Where(e => e != "frame"));
+        Assert.False(handle!.IsRunning);
+    }
+
+    [Fact]
+    public void ATaskStoppedAndRestartedInOneFrameResumesOncePerFrame()
+    {
+        TimedTask? handle = null;
+        host.RestartTask(ref handle, "tick", Routine(Wait.NextFrame, "a", repeats: 10));
+        handle!.Stop();
+        host.RestartTask(ref handle, "tick", Routine(Wait.NextFrame, "b", repeats: 10));
+        t.Step(3);
+        Assert.Equal(new[] { "a.start@0", "b.start@0", "b.resumed@1", "b.resumed@2", "b.resumed@3" }, host.Journal.Where(e => e != "frame"));
+    }
+
+    [Fact]
+    public void RestartingADelayedCallOnItsHandleAllocatesNothing()
+    {
+        int calls = 0;
+        var routine = new DelayedCall(() => calls++);
+        var owner = t.Create<Quiet>("quiet");
+        host.Enabled = false;
+        TimedTask? handle = null;
+        for (int warm = 0; warm < 3; warm++)
+        {
+            owner.RestartTask(ref handle, "later", routine.Arm(0.05f));
+            t.Step(3);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int run = 0; run < 20; run++)
+        {
+            owner.RestartTask(ref handle, "later", routine.Arm(0.05f));
+            t.Step(3);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(23, calls);
+        Assert.Equal(0, allocated);
     }
 }

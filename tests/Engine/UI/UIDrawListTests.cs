@@ -5,6 +5,7 @@ using System.Numerics;
 
 namespace Tindlewick.Engine.Tests;
 
+[Collection(AllocationMeasures.Name)]
 public class UIDrawListTests
 {
     [Fact]

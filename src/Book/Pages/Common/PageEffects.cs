@@ -33,14 +33,47 @@ internal static class PageEffects
         return template;
     }
 
-    /// <summary>A hidden burst under <paramref name="parent"/> that plays each time it is shown and hides itself when done.</summary>
-    public static SceneObject HiddenBurst(SceneObject parent, string name, Burst burst)
+    /// <summary>
+    /// A hidden burst under <paramref name="parent"/> that plays each time it is shown and hides itself when done,
+    /// unless it <paramref name="staysShown"/> (for a burst that is always restarted by hiding and showing it, so
+    /// that the restart is all it costs).
+    /// </summary>
+    public static SceneObject HiddenBurst(SceneObject parent, string name, Burst burst, bool staysShown = false)
     {
         var o = new SceneObject(name, parent.Transform);
         AddParticles(o, burst);
-        o.AddComponent<TimedSetInactive>(d => d.SecondsDelay = burst.Seconds);
+        if (!staysShown) o.AddComponent<TimedSetInactive>(d => d.SecondsDelay = burst.Seconds);
         o.SetActive(false);
         return o;
+    }
+
+    /// <summary>
+    /// A steady stream of soft dots rising from <paramref name="parent"/>'s point at <paramref name="position"/>
+    /// (steam, fizz, floating motes), <paramref name="rate"/> a second while it plays; it plays when shown.
+    /// </summary>
+    public static ParticleSystem Stream(SceneObject parent, string name, System.Numerics.Vector3 position, ColorRange colors,
+        float rate = 12f, float speed = 0.15f, float size = 0.05f, float lifetime = 1.2f, float radius = 0.02f, bool glowing = false)
+    {
+        var o = new SceneObject(name, parent.Transform);
+        o.Transform.LocalPosition = position;
+        var particles = o.AddComponent<ParticleSystem>(p =>
+        {
+            p.Duration = 1f;
+            p.RateOverTime = rate;
+            p.MaxParticles = (int)MathF.Ceiling(rate * lifetime * 1.3f) + 2;
+            p.Shape = ParticleShape.Sphere;
+            p.ShapeRadius = radius;
+            p.StartSpeed = new FloatRange(speed * 0.6f, speed);
+            p.StartLifetime = new FloatRange(lifetime * 0.7f, lifetime);
+            p.StartSize = new FloatRange(size * 0.6f, size);
+            p.StartColor = colors;
+            p.GravityModifier = -0.02f;
+            p.SimulationSpace = ParticleSimulationSpace.World;
+            p.ColorOverLifetime = new ColorGradient((0f, Color.White.WithAlpha(0f)), (0.2f, Color.White), (1f, Color.White.WithAlpha(0f)));
+            p.SizeOverLifetime = AnimationCurve.Smooth((0f, 0.5f), (1f, 1.4f));
+        });
+        o.GetComponent<ParticleSystemRenderer>()!.SharedMaterial = EffectMaterials.Of(o.World).For(starShaped: false, glowing);
+        return particles;
     }
 
     /// <summary>A glowing trail of dots left behind <paramref name="o"/> as it moves, for as long as it is shown.</summary>

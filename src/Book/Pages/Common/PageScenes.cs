@@ -17,6 +17,12 @@ public static class PageScenes
             case PageId.Page1:
                 PageOne.Build(root);
                 break;
+            case PageId.Page10:
+                PageTen.Build(root);
+                break;
+            case PageId.Page11:
+                PageEleven.Build(root);
+                break;
             case PageId.Page2:
                 PageTwo.Build(root);
                 break;

@@ -1,6 +1,7 @@
-// Page 13, the potion lab: a candy-striped wall with shelves of jars, a bubbling cauldron over a little fire,
-// Quenby with her wand, a table of potion bottles and two lollipops. Bubbles rise from the brew and pop by
-// themselves; taps make more bubbles, potion drops and sparkles, and every copy removes itself.
+// Page 13, the potion lab: a candy-striped wall with shelves of jars, a bubbling cauldron stirred by a spoon
+// over a little fire, Quenby with her wand, a table of potions that change colour every time the page is
+// shown, a fizz machine, a potion carousel, a magic flask and a lollipop. Bubbles rise from the brew and pop
+// by themselves; taps spin the machines up, make more bubbles, potion drops and sparkles.
 
 using System.Numerics;
 using Tindlewick.App;
@@ -33,8 +34,10 @@ public static class PageThirteen
         BuildCauldron(page);
         BuildQuenby(page);
         BuildTable(page);
+        LabMachines.BuildFizzMachine(page, Diorama.At(0.62f, 0.55f));
+        LabMachines.BuildCarousel(page, Diorama.At(-0.55f, -0.7f));
+        RainbowPotions.BuildMagicFlask(page, Diorama.At(0.08f, -0.72f));
         BuildLollipop(page, Diorama.At(0.72f, -0.92f), Color.FromHex("FF7FA8"), 20f);
-        BuildLollipop(page, Diorama.At(-0.7f, -0.85f), Color.FromHex("7DE3C3"), -25f);
         PageGround.AddTapSparkles(page, new ColorRange(Color.FromHex("FF3F8E"), Color.FromHex("1FB98F")), "pop-5", glowing: false);
     }
 
@@ -73,7 +76,8 @@ public static class PageThirteen
         cauldron.Transform.LocalScale = new Vector3(1.5f);
         BuildFire(cauldron);
         var controller = cauldron.AddComponent<AnimationController>(c => c.Definition = CauldronMotion.Value);
-        PageSounds.Add(cauldron, "potion-bubbling", 0.45f, loop: true, playWhenShown: true);
+        var bubbling = PageSounds.Add(cauldron, "potion-bubbling", 0.45f, loop: true, playWhenShown: true);
+        LabMachines.AddStirringSpoon(cauldron, bubbling);
         var splash = PageSounds.Add(cauldron, "splash-small", 0.7f);
 
         var world = page.World;
@@ -164,7 +168,7 @@ public static class PageThirteen
         quenby.Root.AddComponent<SceneInstantiateObjectOnClick>(s => s.objects = [sparkles]);
     }
 
-    // ---- the table of potions: a press on a bottle makes it hop and splash; on the table, all hop in turn --
+    // ---- the table of potions, a new colour each time: a press on a bottle makes it hop and splash; on the table, all hop in turn
 
     private static void BuildTable(SceneObject page)
     {
@@ -185,12 +189,13 @@ public static class PageThirteen
         table.AddComponent<SceneSoundOnClick>(s => s.soundArray = [knock]);
     }
 
-    private static AnimationController BuildBottle(SceneObject page, Vector3 onFloor, Color liquid, PotionShape shape, int firstPop)
+    /// <summary>A potion on the table; <paramref name="splash"/> colours the drops a press sends up.</summary>
+    private static AnimationController BuildBottle(SceneObject page, Vector3 onFloor, Color splash, PotionShape shape, int firstPop)
     {
-        var bottle = Props.Potion(page, onFloor + new Vector3(0f, Props.TableHeight * 1.15f, 0f), liquid, shape, tappable: true);
+        var bottle = RainbowPotions.Bottle(page, onFloor + new Vector3(0f, Props.TableHeight * 1.15f, 0f), shape, tappable: true);
         bottle.Transform.LocalScale = new Vector3(1.4f);
         var controller = bottle.AddComponent<AnimationController>(c => c.Definition = BottleMotion.Value);
-        var drops = PageEffects.BurstTemplate(page.World, "Potion drops", new Burst(new ColorRange(liquid, Palette.Shade(liquid, -0.25f)), Count: 12, Radius: 0.015f,
+        var drops = PageEffects.BurstTemplate(page.World, "Potion drops", new Burst(new ColorRange(splash, Palette.Shade(splash, -0.25f)), Count: 12, Radius: 0.015f,
             Speed: 0.8f, Lifetime: 0.8f, Size: 0.045f, Gravity: 0.25f, Stars: false, Shape: ParticleShape.Cone, Glowing: false));
         drops.Transform.LocalPosition = new Vector3(0f, 0.22f, 0f);
         var pops = new AudioSource[3];

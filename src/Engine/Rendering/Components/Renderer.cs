@@ -117,11 +117,21 @@ public abstract class Renderer : Behaviour
         }
     }
 
+    /// <summary>This renderer's own material of slot <paramref name="index"/>, made on first read as <see cref="Material"/> makes slot 0's; no array is made.</summary>
+    public Material GetMaterial(int index) => OwnMaterial(index);
+
     /// <summary>Number of material slots, at least 1.</summary>
     public int MaterialCount => slots.Length;
 
     /// <summary>The material of a slot as it is, or null when the slot is empty. Does not allocate.</summary>
     public Material? GetSharedMaterial(int index) => slots[index];
+
+    /// <summary>Puts a material in one slot as it is (shared, not this renderer's own). Does not allocate.</summary>
+    public void SetSharedMaterial(int index, Material? material)
+    {
+        slots[index] = material;
+        owned[index] = false;
+    }
 
     /// <summary>What a slot is drawn with: its material, or the world's default for this kind of renderer when it is empty.</summary>
     public Material GetDrawnMaterial(int index) => slots[index] ?? DefaultMaterial(World.RenderSettings);

@@ -6,6 +6,7 @@ using Tindlewick.Engine.Testing;
 
 namespace Tindlewick.Engine.Tests.Rendering;
 
+[Collection(AllocationMeasures.Name)]
 public class RenderAllocationTests
 {
     [Fact]
@@ -45,6 +46,35 @@ public class RenderAllocationTests
         Assert.Equal(0, allocated);
         Assert.True(float.IsFinite(checksum));
         Assert.All(registry.ParticleSystems.AsSpan().ToArray(), p => Assert.InRange(p.ParticleCount, 1, 100));
+    }
+
+    [Fact]
+    public void RenderersShownAndHiddenWithNobodyDrawingNeitherGrowTheirListsNorAllocate()
+    {
+        using var t = new TestWorld();
+        var props = new SceneObject[8];
+        for (int i = 0; i < props.Length; i++)
+        {
+            props[i] = t.Create("prop" + i);
+            props[i].AddComponent<MeshFilter>(f => f.Mesh = MeshBuilder.Box(Vector3.One));
+            props[i].AddComponent<MeshRenderer>();
+        }
+        for (int round = 0; round < 500; round++) Toggle(t, props);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 2000; round++) Toggle(t, props);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(props.Length, t.World.RenderRegistry.MeshRenderers.AsSpan().Length);
+    }
+
+    /// <summary>One frame in which every prop is hidden and shown again.</summary>
+    private static void Toggle(TestWorld t, SceneObject[] props)
+    {
+        foreach (var o in props) o.SetActive(false);
+        foreach (var o in props) o.SetActive(true);
+        t.Step();
     }
 
     /// <summary>Particle passes, each followed by the reads a drawer makes; returns a sum so nothing is optimised away.</summary>
