@@ -82,6 +82,44 @@ public sealed class PageFourTests : IDisposable
     }
 
     [Fact]
+    public void EachOfTheFourTricksTakesOffScoresInTheAirAndLandsWithItsPoint()
+    {
+        Press(Key.Enter);
+        var launcher = book.OnPage("Traffic").GetComponent<ObstacleLauncher>()!;
+        launcher.ClearStreet();
+        launcher.Enabled = false;
+        var animator = skater.GetComponent<AnimationController>()!;
+        var model = skater.Transform.Find("Model")!;
+        var pop = skater.skateboardSounds[1];
+        var score = frame.GetComponentInChildren<TrickScoreScript>()!.GetComponent<UIText>()!;
+        Assert.Equal(4, skater.TrickCount);
+
+        var tricks = new HashSet<string>();
+        for (int trick = 0; trick < skater.TrickCount; trick++)
+        {
+            book.T.StepUntil(() => animator.GetCurrentStateInfo().Name == "Idle", 90);
+            int points = frame.points;
+            score.Text = "";
+            animator.SetTrigger(trick.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            float scoredAt = float.NaN, landedAt = float.NaN;
+            bool popped = false;
+            for (int f = 0; f < 45 && float.IsNaN(landedAt); f++)
+            {
+                book.T.Step();
+                popped |= pop.IsPlaying;
+                if (float.IsNaN(scoredAt) && score.Text.Length > 0) scoredAt = model.LocalPosition.Y;
+                if (frame.points > points) landedAt = model.LocalPosition.Y;
+                if (f == 3) tricks.Add(animator.GetCurrentStateInfo().Name);
+            }
+            Assert.True(popped, $"trick {trick} made no take-off sound");
+            Assert.True(scoredAt > 0.1f, $"trick {trick} showed its score at height {scoredAt}");
+            Assert.True(landedAt < 0.03f, $"trick {trick} landed at height {landedAt}");
+        }
+        Assert.Equal(4, tricks.Count);
+        Assert.DoesNotContain("Idle", tricks);
+    }
+
+    [Fact]
     public void TheStartMenuHoldsOffEveryResumeAndLeavingThePageGivesGameTimeBack()
     {
         book.Find("App").GetComponent<ApplicationPauseHandler>()!.Unpause();

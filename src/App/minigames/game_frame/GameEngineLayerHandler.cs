@@ -43,6 +43,10 @@ public class GameEngineLayerHandler : Behaviour
     public AudioSource? ambientSounds;
     public float timeValue;
     private float startTime;
+    private TimedTask? countdown;
+    private RepeatedCall? stopwatchStep;
+    private TimedTask? musicPlayer;
+    private DelayedCall? followingClip;
 
     /// <summary>Lives at the start of a game, one per heart.</summary>
     public const int StartLives = 3;
@@ -50,7 +54,15 @@ public class GameEngineLayerHandler : Behaviour
     /// <summary>What the points counter shows after the points once <see cref="UpdatePoints"/> has run.</summary>
     public const string PointsGoalSuffix = "/25";
 
-    private static readonly string[] PointsWithGoal = new string[64];
+    /// <summary>The points texts with the goal kept made, from 0 up to this count less one.</summary>
+    private const int KeptPointsTexts = 64;
+
+    private static readonly Lazy<string[]> PointsWithGoal = new(() =>
+    {
+        var texts = new string[KeptPointsTexts];
+        for (int i = 0; i < texts.Length; i++) texts[i] = NumberTexts.Plain(i) + PointsGoalSuffix;
+        return texts;
+    });
 
     protected override void OnEnabled()
     {
@@ -101,11 +113,9 @@ public class GameEngineLayerHandler : Behaviour
         if (usesTimer)
         {
             startTime = World.Time.GameTime;
-            StopTask(nameof(Countdown));
-            StartTask(nameof(Countdown), Countdown());
+            RestartTask(ref countdown, nameof(Countdown), Countdown());
         }
-        StopTask(nameof(MusicPlayer));
-        StartTask(nameof(MusicPlayer), MusicPlayer());
+        StartMusic();
     }
 
     /// <summary>Freezes the game under the pause window and holds the music where it is.</summary>
@@ -175,26 +185,35 @@ public class GameEngineLayerHandler : Behaviour
 
     // ---- timed tasks ----------------------------------------------------------------------------------
 
+    // The tasks keep one handle and one routine each, so a game started again allocates nothing.
+
     /// <summary>The stopwatch: seconds of game time since the game began, shown every frame while counting.</summary>
-    private IEnumerator<Wait> Countdown()
+    private IEnumerator<Wait> Countdown() => (stopwatchStep ??= new RepeatedCall(ShowStopwatch)).Arm();
+
+    private bool ShowStopwatch()
     {
-        while (isCounting)
-        {
-            timeValue = World.Time.GameTime - startTime;
-            Write(timerText, NumberTexts.Time(timeValue));
-            yield return Wait.NextFrame;
-        }
+        if (!isCounting) return false;
+        timeValue = World.Time.GameTime - startTime;
+        Write(timerText, NumberTexts.Time(timeValue));
+        return true;
     }
 
-    /// <summary>The first ambient clip, then after its length the one that follows; a single clip plays alone, none plays nothing.</summary>
-    private IEnumerator<Wait> MusicPlayer()
+    /// <summary>The first ambient clip now, and after its length the one that follows; a single clip plays alone, none plays nothing.</summary>
+    private void StartMusic()
     {
-        if (ambientSounds == null || gameAmbience.Length == 0) yield break;
+        StopTask(nameof(MusicPlayer));
+        if (ambientSounds == null || gameAmbience.Length == 0) return;
         ambientSounds.Clip = gameAmbience[0];
         ambientSounds.Play();
-        if (gameAmbience.Length < 2) yield break;
-        yield return Wait.Seconds(gameAmbience[0].Length);
-        ambientSounds.Clip = gameAmbience[1];
+        if (gameAmbience.Length >= 2) RestartTask(ref musicPlayer, nameof(MusicPlayer), MusicPlayer());
+    }
+
+    /// <summary>Waits out the first ambient clip, then plays the one that follows.</summary>
+    private IEnumerator<Wait> MusicPlayer() => (followingClip ??= new DelayedCall(PlayFollowingClip)).Arm(gameAmbience[0].Length);
+
+    private void PlayFollowingClip()
+    {
+        ambientSounds!.Clip = gameAmbience[1];
         ambientSounds.Play();
     }
 
@@ -209,10 +228,11 @@ public class GameEngineLayerHandler : Behaviour
         timerWindow?.SetActive(usesTimer);
     }
 
+    /// <summary>"N/25"; the texts up to <see cref="KeptPointsTexts"/> are all made at the first call, so a scoring game makes none.</summary>
     private static string WithGoal(int value)
     {
-        if ((uint)value >= PointsWithGoal.Length) return NumberTexts.Plain(value) + PointsGoalSuffix;
-        return PointsWithGoal[value] ??= NumberTexts.Plain(value) + PointsGoalSuffix;
+        if ((uint)value >= KeptPointsTexts) return NumberTexts.Plain(value) + PointsGoalSuffix;
+        return PointsWithGoal.Value[value];
     }
 
     private static void Write(UIText? label, string text)

@@ -1,39 +1,39 @@
-// The texts of the game labels that change every frame (a stopwatch, a combo counting down), kept once
-// made, so that a running game writes its labels without making new strings.
+// The texts of the game labels that change every frame (a stopwatch, a trick score, a combo counting down),
+// made once, so that a running game writes its labels without making new strings.
 using System.Globalization;
 
 namespace Tindlewick.App;
 
 /// <summary>
-/// Texts of whole numbers and times, each made once and then reused. Numbers from 0 up to
-/// <see cref="CachedCount"/> - 1 are kept; others are made on each call. The times of the first hour are all
-/// made at the first call for a time, so a running stopwatch makes no string at each new second. The grouped
-/// form follows the current number format, and the kept grouped texts are dropped when that format changes.
+/// Texts of whole numbers and times from 0 up to <see cref="CachedCount"/> - 1, each form's whole table made
+/// at its first call and then reused, so a steady game makes no string whatever numbers come up; other values
+/// are made on each call, except that a time beyond the table is kept until the next one asked differs (a
+/// stopwatch past its first hour makes one text a second). The grouped form follows the current number format: its table is made again when
+/// that format changes.
 /// </summary>
 public static class NumberTexts
 {
     public const int CachedCount = 4096;
 
-    /// <summary>Whole seconds whose time texts are made together at the first call for a time.</summary>
-    public const int PreparedSeconds = 3600;
-
-    private static readonly string?[] PlainTexts = new string?[CachedCount];
-    private static readonly string?[] GroupedTexts = new string?[CachedCount];
-    private static readonly string?[] TimeTexts = new string?[CachedCount];
+    // Tables of texts that read the same in every run; only the grouped one depends on the number format.
+    private static readonly Lazy<string[]> PlainTexts = new(() => Table(FormatPlain));
+    private static readonly Lazy<string[]> TimeTexts = new(() => Table(FormatTime));
+    private static readonly KeptText LongTime = new();
+    private static string[]? groupedTexts;
     private static CultureInfo? groupedCulture;
 
     /// <summary>Forgets the grouped texts and the number format they were made in; the next call makes them again.</summary>
     public static void ForgetGroupedTexts()
     {
-        Array.Clear(GroupedTexts);
+        groupedTexts = null;
         groupedCulture = null;
     }
 
     /// <summary>The number in decimal, as "7" or "-3".</summary>
     public static string Plain(int value)
     {
-        if ((uint)value >= CachedCount) return value.ToString(CultureInfo.InvariantCulture);
-        return PlainTexts[value] ??= value.ToString(CultureInfo.InvariantCulture);
+        if ((uint)value >= CachedCount) return FormatPlain(value);
+        return PlainTexts.Value[value];
     }
 
     /// <summary>The number with the current format's thousands separators and no decimals ("1,234" in English).</summary>
@@ -45,8 +45,8 @@ public static class NumberTexts
             ForgetGroupedTexts();
             groupedCulture = culture;
         }
-        if ((uint)value >= CachedCount) return value.ToString("N0", culture);
-        return GroupedTexts[value] ??= value.ToString("N0", culture);
+        if ((uint)value >= CachedCount) return FormatGrouped(value);
+        return (groupedTexts ??= Table(FormatGrouped))[value];
     }
 
     /// <summary>
@@ -56,19 +56,35 @@ public static class NumberTexts
     public static string Time(float seconds)
     {
         int whole = float.IsNaN(seconds) ? 0 : (int)Math.Clamp(MathF.Truncate(seconds), int.MinValue, int.MaxValue);
-        if ((uint)whole >= CachedCount) return Format(whole);
-        if (TimeTexts[0] == null) Prepare();
-        return TimeTexts[whole] ??= Format(whole);
+        if ((uint)whole >= CachedCount)
+        {
+            if (whole != LongTime.Value) (LongTime.Value, LongTime.Text) = (whole, FormatTime(whole));
+            return LongTime.Text;
+        }
+        return TimeTexts.Value[whole];
     }
 
-    private static void Prepare()
+    private static string[] Table(Func<int, string> format)
     {
-        for (int i = 0; i < PreparedSeconds; i++) TimeTexts[i] ??= Format(i);
+        var table = new string[CachedCount];
+        for (int i = 0; i < table.Length; i++) table[i] = format(i);
+        return table;
     }
 
-    private static string Format(int whole)
+    private static string FormatPlain(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string FormatGrouped(int value) => value.ToString("N0", groupedCulture ?? CultureInfo.CurrentCulture);
+
+    private static string FormatTime(int whole)
     {
         int minutes = whole / 60, secs = whole % 60;
         return minutes.ToString(CultureInfo.InvariantCulture) + (secs < 10 && secs >= 0 ? ":0" : ":") + secs.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The text last made for a value beyond the tables.</summary>
+    private sealed class KeptText
+    {
+        public int Value = -1;
+        public string Text = "";
     }
 }

@@ -18,6 +18,9 @@ public class ComboScoreScript : Behaviour
     public AudioSource? comboSound;
     public float countdownDuration = 1f;
     private UIText? scoreDisplay;
+    private TimedTask? countDownScore;
+    private RepeatedCall? countDownStep;
+    private double countDownStart;
 
     protected override void OnCreated() => scoreDisplay = GetComponent<UIText>();
 
@@ -27,30 +30,34 @@ public class ComboScoreScript : Behaviour
 
     // ---- animation events -----------------------------------------------------------------------------
 
-    /// <summary>Starts counting the score down.</summary>
-    public void InitiateCountdown() => StartTask(nameof(CountDownScore), CountDownScore());
+    /// <summary>Starts counting the score down, from the whole score again if a count-down was running.</summary>
+    public void InitiateCountdown() => RestartTask(ref countDownScore, nameof(CountDownScore), CountDownScore());
 
     /// <summary>Hides the label.</summary>
     public void DisableSelf() => SceneObject.SetActive(false);
 
+    /// <summary>One routine and one task handle serve every combo, so a count-down allocates nothing.</summary>
     private IEnumerator<Wait> CountDownScore()
     {
-        double t0 = World.Time.GameTimeAsDouble;
-        int shown = score;
-        while (shown > 0)
+        countDownStart = World.Time.GameTimeAsDouble;
+        return (countDownStep ??= new RepeatedCall(ShowCountDownFrame)).Arm();
+    }
+
+    /// <summary>Shows this frame's part of the score with its tick; false once 0 (or less) is shown.</summary>
+    private bool ShowCountDownFrame()
+    {
+        if (score <= 0) return false;
+        float t = countdownDuration > 0f ? (float)((World.Time.GameTimeAsDouble - countDownStart + WorldTime.Tolerance) / countdownDuration) : 1f;
+        t = Math.Clamp(t, 0f, 1f);
+        int shown = score - (int)(t * score);
+        Show(shown);
+        if (comboSound != null)
         {
-            float t = countdownDuration > 0f ? (float)((World.Time.GameTimeAsDouble - t0 + WorldTime.Tolerance) / countdownDuration) : 1f;
-            t = Math.Clamp(t, 0f, 1f);
-            shown = score - (int)(t * score);
-            Show(shown);
-            if (comboSound != null)
-            {
-                comboSound.Pitch = World.Random.Range(LowestTickPitch, HighestTickPitch);
-                comboSound.Stop();
-                comboSound.Play();
-            }
-            yield return Wait.NextFrame;
+            comboSound.Pitch = World.Random.Range(LowestTickPitch, HighestTickPitch);
+            comboSound.Stop();
+            comboSound.Play();
         }
+        return shown > 0;
     }
 
     private void Show(int value)

@@ -5,30 +5,32 @@ using Tindlewick.Engine;
 namespace Tindlewick.App;
 
 /// <summary>
-/// On the skateboarder, whose animation controller has the triggers "0", "1" and "2" (one per trick) and
-/// calls <see cref="SetIsClickableOn"/>, <see cref="PlaySounds"/> and <see cref="SetScoreTrigger"/> from its
-/// clips. It starts not clickable each time it is shown: the idle animation lets the first tap in.
+/// On the skateboarder, whose animation controller has one trigger per trick, named "0", "1", "2" and on
+/// (up to "9"), and calls <see cref="SetIsClickableOn"/>, <see cref="PlaySounds"/> and
+/// <see cref="SetScoreTrigger"/> from its clips. A tap picks one of the tricks the controller has, each as
+/// likely; a controller without a trigger "0" is reported when the skateboarder is created and its taps do
+/// nothing. It starts not clickable each time it is shown: the idle animation lets the first tap in.
 /// </summary>
 public class SkateboardTrickScript : TouchListener
 {
-    /// <summary>How many tricks the taps choose among: triggers "0" up to this count less one.</summary>
-    public const int TrickCount = 3;
-
     /// <summary>The trigger of the trick score label's pop-up animation.</summary>
     public const string ScoreTrigger = "Trick";
 
-    private static readonly string[] TrickTriggers = ["0", "1", "2"];
+    private static readonly string[] TrickTriggers = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
     public AnimationController? trickScoreAnimator;
     public AudioSource[] skateboardSounds = Array.Empty<AudioSource>();
     public AudioSource? idleSound;
     private AnimationController? animator;
     private bool isClickable;
+    private int trickCount;
 
     protected override void OnCreated()
     {
         base.OnCreated();
         animator = GetComponent<AnimationController>();
+        trickCount = CountTricks();
+        if (trickCount == 0) Log.Warning($"{SceneObject.Name}: its animation controller has no trick trigger \"0\"; taps on it start no trick.");
     }
 
     protected override void OnEnabled() => isClickable = false;
@@ -36,12 +38,15 @@ public class SkateboardTrickScript : TouchListener
     /// <summary>True while a tap would start a trick.</summary>
     public bool IsClickable => isClickable;
 
+    /// <summary>How many tricks a tap chooses among.</summary>
+    public int TrickCount => trickCount;
+
     protected override void OnTouch()
     {
-        if (!isClickable) return;
+        if (!isClickable || trickCount == 0) return;
         isClickable = false;
-        int n = World.Random.Range(0, TrickCount);
-        animator?.SetTrigger(TrickTriggers[n]);
+        int n = World.Random.Range(0, trickCount);
+        animator!.SetTrigger(TrickTriggers[n]);
         idleSound?.Stop();
     }
 
@@ -59,5 +64,15 @@ public class SkateboardTrickScript : TouchListener
         if ((uint)a >= (uint)skateboardSounds.Length || skateboardSounds[a] == null) return;
         skateboardSounds[a].Stop();
         skateboardSounds[a].Play();
+    }
+
+    /// <summary>The triggers "0", "1", ... the controller has, counted up to the first one missing.</summary>
+    private int CountTricks()
+    {
+        var definition = animator?.Definition;
+        if (definition == null) return 0;
+        int n = 0;
+        while (n < TrickTriggers.Length && definition.FindParameter(TrickTriggers[n]) is { Kind: AnimatorParameterKind.Trigger }) n++;
+        return n;
     }
 }

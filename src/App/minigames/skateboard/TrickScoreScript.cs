@@ -27,6 +27,8 @@ public class TrickScoreScript : Behaviour
     private static int comboScore;
     private UIText? scoreDisplay;
     public AudioSource? trickSound;
+    private TimedTask? waitForComboToEnd;
+    private DelayedCall? comboEnd;
 
     protected override void OnCreated() => scoreDisplay = GetComponent<UIText>();
 
@@ -48,16 +50,17 @@ public class TrickScoreScript : Behaviour
             trickSound.Play();
         }
         StopAllTasks();
-        StartTask(nameof(WaitForComboToEnd), WaitForComboToEnd());
+        RestartTask(ref waitForComboToEnd, nameof(WaitForComboToEnd), WaitForComboToEnd());
     }
 
     /// <summary>Forgets any running combo, as a fresh run of the app starts.</summary>
     public static void ResetCombo() => comboScore = 0;
 
-    private IEnumerator<Wait> WaitForComboToEnd()
+    /// <summary>One routine and one task handle serve every trick, so a trick allocates nothing.</summary>
+    private IEnumerator<Wait> WaitForComboToEnd() => (comboEnd ??= new DelayedCall(EndCombo)).Arm(comboWindow);
+
+    private void EndCombo()
     {
-        double t0 = World.Time.GameTimeAsDouble;
-        while (World.Time.GameTimeAsDouble - t0 < comboWindow - WorldTime.Tolerance) yield return Wait.NextFrame;
         if (comboScore >= ShownCombo && comboScript != null)
         {
             comboScript.score = comboScore;

@@ -1,6 +1,6 @@
 // Page 4, the skate street: Quenby rides her board down an endless sunny street between pavements, houses
 // and trees, while cones, crates and beach balls roll out of a brick tunnel toward her. A tap makes her do a
-// trick (an ollie, a kickflip or a 360) with its score popping up beside her; quick tricks build a combo. An
+// trick (an ollie, a kickflip, a 360 or a shove-it) with its score popping up beside her; quick tricks build a combo. An
 // obstacle she meets on the ground goes flying and costs a heart; the stopwatch counts how long she lasts.
 
 using System.Numerics;

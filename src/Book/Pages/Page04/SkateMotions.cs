@@ -1,4 +1,4 @@
-// The motions of page 4: the rider's rolling idle, three tricks and a stumble, each trick calling the
+// The motions of page 4: the rider's rolling idle, four tricks and a stumble, each trick calling the
 // game's animation events at its frames; the trick score's pop-up; the combo label's show and count-down.
 
 using Tindlewick.App;
@@ -19,7 +19,7 @@ internal static class SkateMotions
     public const float ComboPopSeconds = 0.45f;
     public const float ComboLingerSeconds = 0.7f;
 
-    /// <summary>The rider: "Idle" rolls on the spot; triggers "0", "1", "2" start the Ollie, the Kickflip and the 360; "bump" a stumble.</summary>
+    /// <summary>The rider: "Idle" rolls on the spot; triggers "0" to "3" start the Ollie, the Kickflip, the 360 and the Shove-it; "bump" a stumble.</summary>
     public static readonly Lazy<AnimatorDefinition> Rider = new(() =>
     {
         var d = new AnimatorDefinition("Skater");
@@ -30,6 +30,7 @@ internal static class SkateMotions
         AddTrick(d, "0", Ollie());
         AddTrick(d, "1", Kickflip());
         AddTrick(d, "2", ThreeSixty());
+        AddTrick(d, "3", ShoveIt());
         d.AddTrigger(RiderBumps.StumbleTrigger);
         d.AddState("Stumble", new AnimationClip("Stumble", 0.8f)
             .EulerRotation(ModelPath, Axis.X, Smooth((0f, 0f), (0.12f, -14f), (0.3f, 10f), (0.5f, -6f), (0.65f, 3f), (0.8f, 0f)))
@@ -69,6 +70,11 @@ internal static class SkateMotions
     /// <summary>A leap turning rider and board round a whole turn together.</summary>
     private static AnimationClip ThreeSixty() => Jump(new AnimationClip("Three Sixty", 1.1f), 0.36f)
         .EulerRotation(ModelPath, Axis.Y, Smooth((0f, 0f), (0.15f, -15f), (0.8f, 360f), (1.1f, 360f)));
+
+    /// <summary>A leap with the nose tipped up while the board spins a whole turn flat under the rider, who keeps facing ahead.</summary>
+    private static AnimationClip ShoveIt() => Jump(new AnimationClip("Shove It", 1.05f), 0.32f)
+        .EulerRotation(BoardPath, Axis.Y, Smooth((0f, 0f), (0.18f, 0f), (0.7f, 360f), (1.05f, 360f)))
+        .EulerRotation(ModelPath, Axis.X, Smooth((0f, 0f), (0.2f, -12f), (0.55f, -6f), (0.8f, 0f), (1.05f, 0f)));
 
     /// <summary>Up to <paramref name="height"/> and down, with a crouch before and a squash after.</summary>
     private static AnimationClip Jump(AnimationClip clip, float height)

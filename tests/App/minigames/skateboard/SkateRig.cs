@@ -1,4 +1,4 @@
-// A small skate street seen by a camera: the skateboarder at the origin with three short tricks whose clips
+// A small skate street seen by a camera: the skateboarder at the origin with a few short tricks whose clips
 // call the game's animation events, the trick score and combo labels, and their sounds. Frames last 0.125 s.
 using System.Numerics;
 using Tindlewick.Engine;
@@ -25,7 +25,7 @@ public sealed class SkateRig : IDisposable
     public readonly UIText ComboText;
     public readonly AudioSource TrickSound, Tick;
 
-    public SkateRig()
+    public SkateRig(int tricks = 3)
     {
         var camera = T.Create<Camera>("camera");
         camera.SceneObject.Tag = Camera.MainCameraTag;
@@ -51,7 +51,7 @@ public sealed class SkateRig : IDisposable
         skater.AddComponent<BoxCollider>().Size = Vector3.One;
         Idle = skater.AddComponent<AudioSource>(s => { s.Clip = Clip("roll", 2f); s.Loop = true; });
         Board = skater.AddComponent<AudioSource>(s => s.Clip = Clip("clack", 0.2f));
-        SkaterAnimator = skater.AddComponent<AnimationController>(a => a.Definition = Tricks());
+        SkaterAnimator = skater.AddComponent<AnimationController>(a => a.Definition = Tricks(tricks));
         Skater = skater.AddComponent<SkateboardTrickScript>(s =>
         {
             s.trickScoreAnimator = scoreAnimator;
@@ -67,12 +67,13 @@ public sealed class SkateRig : IDisposable
     public string SkaterState => SkaterAnimator.GetCurrentStateInfo().Name;
 
     /// <summary>The trick animations: each plays a board sound, pops up the score and lets the next tap in at its end.</summary>
-    private static AnimatorDefinition Tricks()
+    private static AnimatorDefinition Tricks(int count)
     {
         var d = new AnimatorDefinition("Skater");
         d.AddState("Idle", new AnimationClip("Idle", 1f, loop: true).AddEvent(0f, nameof(SkateboardTrickScript.SetIsClickableOn)));
-        foreach (var trick in new[] { "0", "1", "2" })
+        for (int i = 0; i < count; i++)
         {
+            string trick = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
             d.AddTrigger(trick);
             d.AddState("Trick " + trick, new AnimationClip("Trick " + trick, TrickSeconds)
                 .AddEvent(0.125f, nameof(SkateboardTrickScript.PlaySounds), 0)

@@ -1,3 +1,5 @@
+using Tindlewick.Engine;
+
 namespace Tindlewick.App.Tests.minigames.skateboard;
 
 public sealed class SkateboardTrickScriptTests : IDisposable
@@ -35,18 +37,32 @@ public sealed class SkateboardTrickScriptTests : IDisposable
         Assert.Equal(int.Parse(rig.TrickText.Text), TrickScoreScript.ComboScore);
     }
 
-    [Fact]
-    public void TheTricksAreChosenAmongAllThree()
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void TheTricksAreChosenAmongAllThoseTheAnimatorHas(int tricks)
     {
+        using var many = new SkateRig(tricks);
         var seen = new HashSet<string>();
-        for (int i = 0; i < 30 && seen.Count < 3; i++)
+        for (int i = 0; i < 60 && seen.Count < tricks; i++)
         {
-            rig.T.StepUntil(() => rig.Skater.IsClickable);
-            rig.T.Tap(SkateRig.Centre);
-            rig.T.Step();
-            seen.Add(rig.SkaterState);
+            many.T.StepUntil(() => many.Skater.IsClickable);
+            many.T.Tap(SkateRig.Centre);
+            many.T.Step();
+            seen.Add(many.SkaterState);
         }
-        Assert.Equal(["Trick 0", "Trick 1", "Trick 2"], seen.Order());
+        Assert.Equal(Enumerable.Range(0, tricks).Select(i => "Trick " + i), seen.Order());
+    }
+
+    [Fact]
+    public void AnAnimatorWithoutTricksIsReportedAndItsTapsStartNothing()
+    {
+        using var log = Log.Capture();
+        using var none = new SkateRig(tricks: 0);
+        Assert.Contains(log.Warnings, w => w.Contains("no trick trigger"));
+        none.T.Tap(SkateRig.Centre);
+        none.T.StepSeconds(1);
+        Assert.Equal(("Idle", true), (none.SkaterState, none.Skater.IsClickable));
     }
 
     [Fact]

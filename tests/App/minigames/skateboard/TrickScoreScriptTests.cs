@@ -45,6 +45,18 @@ public sealed class TrickScoreScriptTests : IDisposable
     }
 
     [Fact]
+    public void ATrickAfterTheWindowStartsANewCombo()
+    {
+        int first = Trick();
+        rig.T.StepSeconds(1);
+        int second = Trick();
+        Assert.Equal(first + second, TrickScoreScript.ComboScore);
+        rig.T.StepSeconds(2.5);
+        int slow = Trick();
+        Assert.Equal(slow, TrickScoreScript.ComboScore);
+    }
+
+    [Fact]
     public void AFrozenGameKeepsItsComboOpen()
     {
         Trick();
