@@ -223,7 +223,7 @@ public static class PageFour
         var rider = Characters.Quenby(model, new Vector3(0f, 0.07f, 0f), facing: 90f);
         rider.Root.Name = "Rider";
         rider.Root.Transform.LocalScale = new Vector3(0.85f);
-        var anchor = KitObjects.Group(model, "Score Anchor", new Vector3(0f, 0.7f, 0.34f));
+        var anchor = KitObjects.Group(model, "Score Anchor", new Vector3(0f, 0.9f, 0.36f));
 
         model.Tag = ObstacleScript.PlayerTag;
         model.AddComponent<BoxCollider>(c =>
