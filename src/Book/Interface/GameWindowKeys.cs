@@ -1,5 +1,5 @@
 // The keyboard of a game's windows: Enter presses the button of the window that is up (start, resume,
-// play again), and Escape pauses a running game, then closes the pause window as the back key.
+// play again), and Escape pauses a running game, then closes the window that is up as the back key.
 using Tindlewick.App;
 using Tindlewick.Engine;
 
@@ -7,9 +7,10 @@ namespace Tindlewick.Book;
 
 /// <summary>
 /// Beside a game frame. Each frame at most one button is pressed, exactly as a tap on it would: the window
-/// shown first in the order start menu, pause window, game-over window wins. Escape does nothing while the
-/// start menu or the game-over window is up, and nothing while the on-screen keyboard takes the keys. A press
-/// it acts on is used up, so the main screen's back key (leave the app?) does not answer it too.
+/// shown first in the order start menu, pause window, game-over window wins. Escape resumes from the pause
+/// window and goes home from the game-over window (back to the start menu); on the start menu it is left to
+/// the main screen's back key, and nothing answers while the on-screen keyboard takes the keys. A press it
+/// acts on is used up, so the main screen's back key (leave the app?) does not answer it too.
 /// </summary>
 public sealed class GameWindowKeys : Behaviour
 {
@@ -17,6 +18,7 @@ public sealed class GameWindowKeys : Behaviour
     public UIButton? startButton;
     public UIButton? resumeButton;
     public UIButton? againButton;
+    public UIButton? homeButton;
     public UIButton? pauseButton;
 
     protected override void OnFrame()
@@ -35,8 +37,10 @@ public sealed class GameWindowKeys : Behaviour
 
     private void PressForEscape()
     {
-        var button = IsUp(frame!.pauseWindow) ? resumeButton
-            : frame.isPlaying && !IsUp(frame.gameInitMenu) && !IsUp(frame.gameOverWindow) ? pauseButton : null;
+        var button = IsUp(frame!.gameInitMenu) ? null
+            : IsUp(frame.pauseWindow) ? resumeButton
+            : IsUp(frame.gameOverWindow) ? homeButton
+            : frame.isPlaying ? pauseButton : null;
         Press(button, Key.Escape);
     }
 

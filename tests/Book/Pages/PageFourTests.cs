@@ -120,6 +120,22 @@ public sealed class PageFourTests : IDisposable
     }
 
     [Fact]
+    public void TheBackKeyTakesTheGameOverWindowHomeAndIsLeftToTheAppOnTheStartMenu()
+    {
+        Press(Key.Enter);
+        book.T.StepSeconds(1);
+        frame.GameOver();
+        Press(Key.Escape);
+        Assert.Equal((false, true, 0f), (frame.gameOverWindow!.ActiveSelf, frame.gameInitMenu!.ActiveSelf, TimeScale));
+        Assert.Equal("0:00", frame.timerText!.Text);
+        Assert.False(book.Find("UI/LeaveAppWindow").ActiveSelf);
+
+        Press(Key.Escape);
+        Assert.True(frame.gameInitMenu.ActiveSelf);
+        Assert.True(book.Find("UI/LeaveAppWindow").ActiveSelf);
+    }
+
+    [Fact]
     public void TheStartMenuHoldsOffEveryResumeAndLeavingThePageGivesGameTimeBack()
     {
         book.Find("App").GetComponent<ApplicationPauseHandler>()!.Unpause();

@@ -143,6 +143,7 @@ public static class PageFour
             k.startButton = screen.Start;
             k.resumeButton = screen.Resume;
             k.againButton = screen.Again;
+            k.homeButton = screen.Home;
             k.pauseButton = screen.Pause;
         });
         return frame;
@@ -163,9 +164,12 @@ public static class PageFour
         screen.Pause.AddClick(screen.Buttons, nameof(GameButtonFunctions.PlaySound), 1);
         screen.Resume.AddClick(frame, nameof(GameEngineLayerHandler.Unpause));
         screen.Resume.AddClick(screen.Buttons, nameof(GameButtonFunctions.PlaySound), 2);
-        screen.Quit.AddClick(frame, nameof(GameEngineLayerHandler.ResetGame));
-        screen.Quit.AddClick(launcher, nameof(ObstacleLauncher.ClearStreet));
-        screen.Quit.AddClick(screen.Buttons, nameof(GameButtonFunctions.PlaySound), 2);
+        foreach (var home in new[] { screen.Quit, screen.Home })
+        {
+            home.AddClick(frame, nameof(GameEngineLayerHandler.ResetGame));
+            home.AddClick(launcher, nameof(ObstacleLauncher.ClearStreet));
+            home.AddClick(screen.Buttons, nameof(GameButtonFunctions.PlaySound), 2);
+        }
     }
 
     // ---- the obstacles and where they start ---------------------------------------------------------------

@@ -11,7 +11,7 @@ namespace Tindlewick.Book;
 /// <summary>What the game frame and the rules link to.</summary>
 internal sealed record SkateScreen(SceneObject Root, GameButtonFunctions Buttons, SceneObject Hearts, SceneObject Timer, SceneObject[] Lives,
     UIText Points, UIText HighScore, UIText Time, SceneObject StartMenu, SceneObject PauseWindow, SceneObject GameOverWindow,
-    UIText Result, UIText Best, UIButton Start, UIButton Resume, UIButton Quit, UIButton Again, UIButton Pause, UIText TrickScore, UIText Combo);
+    UIText Result, UIText Best, UIButton Start, UIButton Resume, UIButton Quit, UIButton Again, UIButton Home, UIButton Pause, UIText TrickScore, UIText Combo);
 
 internal static class SkateGameUI
 {
@@ -63,9 +63,9 @@ internal static class SkateGameUI
 
         var (startMenu, start, highScore) = StartMenu(ui, root);
         var (pauseWindow, resume, quit) = PauseWindow(ui, root);
-        var (gameOver, result, best, again) = GameOverWindow(ui, root);
+        var (gameOver, result, best, again, home) = GameOverWindow(ui, root);
         return new SkateScreen(root, buttons, hearts, timer, lives, points, highScore, time, startMenu, pauseWindow, gameOver,
-            result, best, start, resume, quit, again, pause, trickScore, combo);
+            result, best, start, resume, quit, again, home, pause, trickScore, combo);
     }
 
     // ---- windows ---------------------------------------------------------------------------------------
@@ -90,7 +90,7 @@ internal static class SkateGameUI
         return (cover, resume, quit);
     }
 
-    private static (SceneObject, UIText, UIText, UIButton) GameOverWindow(UiKit ui, SceneObject root)
+    private static (SceneObject, UIText, UIText, UIButton, UIButton) GameOverWindow(UiKit ui, SceneObject root)
     {
         var (cover, panel) = Window(ui, root, "Game Over Window", new Vector2(820f, 980f));
         Medal(ui, panel, new Vector2(0f, -210f), IconKind.Trophy, Gold);
@@ -98,7 +98,8 @@ internal static class SkateGameUI
         var result = UiKit.Label(clock, "Text", "0:00", 130f, UiKit.AccentColor, margin: 0f);
         var best = BestLine(ui, panel, new Vector2(0f, -590f));
         var again = PlayButton(ui, panel, "Play Again");
-        return (cover, result, best, again);
+        var home = ui.IconButton(panel, "Home", new Vector2(1f, 1f), new Vector2(-80f, -80f), 120f, QuitColor, IconKind.House);
+        return (cover, result, best, again, home);
     }
 
     /// <summary>A clear cover that keeps taps from the page and a rounded panel on it; the cover starts hidden.</summary>

@@ -180,6 +180,37 @@ public sealed class ObstacleScriptTests : IDisposable
     }
 
     [Fact]
+    public void TwoPlayerCollidersMetInTheSameStepFlingTheObstacleOnce()
+    {
+        Vector3 FlungBy(int riders)
+        {
+            using var w = new TestWorld { FrameSeconds = 0.02 };
+            for (int i = 0; i < riders; i++)
+            {
+                var rider = w.Create("rider " + i);
+                rider.Tag = ObstacleScript.PlayerTag;
+                rider.Transform.Position = new Vector3(riders == 1 ? 0f : (i == 0 ? -0.26f : 0.26f), 0f, 0f);
+                rider.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 1.5f, 0.6f);
+            }
+            var origin = w.Create("far end");
+            origin.Transform.Position = new Vector3(0, 0, 1.2f);
+            var o = w.Create("cone");
+            o.SetActive(false);
+            o.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
+            var body = o.AddComponent<RigidBody>(b => { b.Mass = 1f; b.UseGravity = false; b.Drag = 0f; });
+            var script = o.AddComponent<ObstacleScript>(s => { s.origin = origin.Transform; s.moveSpeed = MoveSpeed; s.explosionForce = 500f; });
+            o.SetActive(true);
+            w.StepUntil(() => script.HasBeenHit, 200);
+            w.Step(2);
+            return body.Velocity;
+        }
+        var once = FlungBy(1);
+        var twice = FlungBy(2);
+        Assert.True(once.Y > 1f, $"flung at {once}");
+        Assert.Equal(once.Y, twice.Y, 1);
+    }
+
+    [Fact]
     public void ContactsWithAnythingButThePlayerDoNothing()
     {
         var origin = t.Create("far end");
