@@ -34,6 +34,10 @@ public static class AppState
         UIVuforiaBehavior.scannedScene = null;
         TouchListener.sceneCamera = null;
 
+        GameEngineLayerHandler.isPaused = false;
+        TrickScoreScript.ResetCombo();
+        NumberTexts.ForgetGroupedTexts();
+
         BioPicCameraToTexture.imageIndex = 0;
         DisplayDeviceVideo.imageIndex = 0;
         BioPicController.isClickDelete = false;

@@ -42,7 +42,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var app = scene.CreateObject("App");
         app.AddComponent<SettingsManager>(m => m.appAudioMixer = world.Audio.Mixer);
         app.AddComponent<LanguageHub>();
-        app.AddComponent<AchievementsManager>();
+        var trophies = app.AddComponent<AchievementsManager>();
         var music = MainMusic.Build(app, Sounds);
         FrameTimeKey.Build(app);
         world.RenderSettings.AmbientColor = new Color(0.46f, 0.43f, 0.5f);
@@ -112,6 +112,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
             yield return 0.15f + 0.85f * (i + 1) / ids.Count;
         }
         LinkEyeSpyMarkers(targets, menuParts);
+        LinkGameFrames(targets, menuParts, trophies);
         MainMusic.LinkPages(targets, music);
     }
 
@@ -123,6 +124,15 @@ public sealed class MainSceneBuilder : ISceneBuilder
             game.hamburgerButtonIndicator = menu.HamburgerMarker;
             game.achievementButtonIndicator = menu.AchievementsMarker;
         }
+    }
+
+    /// <summary>Every game page hides the menu button while it is shown; its high-score display points at the trophy store.</summary>
+    private static void LinkGameFrames(SceneObject targets, MenuParts menu, AchievementsManager trophies)
+    {
+        foreach (var frame in targets.GetComponentsInChildren<GameEngineLayerHandler>(includeInactive: true))
+            frame.hamburgerButton = menu.MenuButton;
+        foreach (var display in targets.GetComponentsInChildren<UIHighScoreDisplay>(includeInactive: true))
+            display.achievementsManager = trophies;
     }
 
     /// <summary>The sounds of the main scene, rendered once per run.</summary>

@@ -10,8 +10,8 @@ using Tint = Tindlewick.App.MenuColorChangeScript.ColorToBlend;
 
 namespace Tindlewick.Book;
 
-/// <summary>What the rest of the main scene links to: the menu window, its entries and the two new-trophy markers.</summary>
-internal sealed record MenuParts(SceneObject MenuWindow, UIButton AchievementsEntry, SceneObject HamburgerMarker, SceneObject AchievementsMarker, MenuEntries Entries);
+/// <summary>What the rest of the main scene links to: the menu button (games hide it), the menu window, its entries and the two new-trophy markers.</summary>
+internal sealed record MenuParts(SceneObject MenuButton, SceneObject MenuWindow, UIButton AchievementsEntry, SceneObject HamburgerMarker, SceneObject AchievementsMarker, MenuEntries Entries);
 
 /// <summary>The menu window's entries that open the other menus and the links out.</summary>
 internal sealed record MenuEntries(UIButton Settings, UIButton Help, UIButton Credits, UIButton Purchase, UIButton FirstSibling, UIButton SecondSibling);
@@ -47,7 +47,7 @@ internal static class MenuButton
             c.areasToDetect = [window.GetComponent<UIRect>()!, button.GetComponent<UIRect>()!];
             c.buttonFunctions = menus;
         });
-        return new MenuParts(window, achievementsEntry, hamburgerMarker, achievementsMarker, entries);
+        return new MenuParts(button.SceneObject, window, achievementsEntry, hamburgerMarker, achievementsMarker, entries);
     }
 
     /// <summary>A red badge with a white star at the top-right corner of <paramref name="owner"/>, hidden until a trophy is won.</summary>

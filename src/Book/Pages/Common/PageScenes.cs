@@ -29,6 +29,9 @@ public static class PageScenes
             case PageId.Page3:
                 PageThree.Build(root);
                 break;
+            case PageId.Page4:
+                PageFour.Build(root);
+                break;
             case PageId.Page5:
                 PageFive.Build(root);
                 break;
