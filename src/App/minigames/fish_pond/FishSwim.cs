@@ -6,7 +6,7 @@ using Tindlewick.Engine;
 
 namespace Tindlewick.App;
 
-internal static class FishSwim
+public static class FishSwim
 {
     /// <summary>The water volume a fish must stay in.</summary>
     public const string PondTag = "pond";
