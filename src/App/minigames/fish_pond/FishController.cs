@@ -9,8 +9,9 @@ namespace Tindlewick.App;
 /// At its first frame the fish is placed at a random start location, faced to a random end location and
 /// given a steady strength of 0.4 to 1 that picks its animation (slow below 0.9, normal below 1.4, fast above).
 /// The push acts in the physics steps, so the fish swims alike at any frame rate. Reaching an "endPoint"
-/// volume puts it back at a random start location, its heading kept; leaving the "pond" volume turns it
-/// toward a random end location, so it never swims away. Locations are drawn from the whole arrays; empty
+/// volume puts it back at a random start location, its heading kept; leaving the "pond" volume picks a
+/// random end location, and the fish keeps turning toward it at every physics step until it is back in
+/// the pond, so that no drift carries it away. Locations are drawn from the whole arrays; empty
 /// arrays leave the fish where it is (with a warning).
 /// </summary>
 public sealed class FishController : Behaviour
@@ -24,6 +25,8 @@ public sealed class FishController : Behaviour
     public Transform?[] endLocations = Array.Empty<Transform?>();
     public float thrust;
 
+    private Transform? wayBack;
+
     protected override void OnFirstFrame()
     {
         fishBody = GetComponent<RigidBody>();
@@ -36,16 +39,21 @@ public sealed class FishController : Behaviour
         FishSwim.Show(fishAnim, thrust < 0.9f ? FishSwim.Slow : thrust < 1.4f ? FishSwim.Normal : FishSwim.Fast);
     }
 
-    protected override void OnPhysicsStep() => fishBody?.AddForce(Transform.Forward * thrust);
+    protected override void OnPhysicsStep()
+    {
+        if (wayBack != null) FishSwim.Face(Transform, wayBack);
+        fishBody?.AddForce(Transform.Forward * thrust);
+    }
 
     protected override void OnTriggerEntered(Collider other)
     {
         if (FishSwim.IsEndPoint(other)) PlaceAtRandomStart();
+        else if (FishSwim.IsPond(other)) wayBack = null;
     }
 
     protected override void OnTriggerExited(Collider other)
     {
-        if (FishSwim.IsPond(other) && IsActiveAndEnabled) FishSwim.Face(Transform, RandomOf(endLocations));
+        if (FishSwim.IsPond(other) && IsActiveAndEnabled) wayBack = RandomOf(endLocations);
     }
 
     /// <summary>Makes the fish swim hard from now on (for a button or an animation event); its animation stays.</summary>

@@ -18,7 +18,6 @@ internal static class PondFish
 
     private const int PlaceCount = 6;
     private const float FishSize = 0.8f;
-    private static readonly PhysicsMaterial Slippery = new(0f, 0.3f);
 
     /// <summary>The places of a pond: where swims start, the volumes where they end, and where new fish come in.</summary>
     public sealed record Places(Transform[] Starts, Transform[] Ends, Transform[] SpawnPoints);
@@ -115,7 +114,7 @@ internal static class PondFish
 
     private static readonly Color[] Tints = [Color.FromHex("FFFFFF"), Color.FromHex("FFE2B8"), Color.FromHex("FFD0D0"), Color.FromHex("F0F0FF")];
 
-    /// <summary>A goldfish under <paramref name="parent"/>: frictionless sphere, no gravity, its swims in three speeds.</summary>
+    /// <summary>A goldfish under <paramref name="parent"/>: a body without gravity, its swims in three speeds.</summary>
     private static SceneObject Goldfish(SceneObject parent, Vector3 position, string name, Color? tint)
     {
         var rig = Characters.Fish(parent, position with { Y = SwimDepth }, animated: false);
@@ -135,7 +134,9 @@ internal static class PondFish
         var sphere = fish.AddComponent<SphereCollider>();
         sphere.Center = new Vector3(0f, 0.03f, 0f);
         sphere.Radius = 0.045f;
-        sphere.Material = Slippery;
+        // A fish touches nothing (not the ground's tap tiles under the water, not the hidden things in it):
+        // only the pond's volumes notice it.
+        sphere.IsTrigger = true;
         if (tint is { } t && t != Color.White) Recolor(fish, t);
         return fish;
     }

@@ -51,7 +51,7 @@ public sealed class FishPondTests : IDisposable
         fish.Transform.Position = at;
         fish.AddComponent<AnimationController>(c => c.Definition = Swims);
         fish.AddComponent<RigidBody>(b => b.UseGravity = false);
-        fish.AddComponent<SphereCollider>(c => c.Radius = 0.1f);
+        fish.AddComponent<SphereCollider>(c => { c.Radius = 0.1f; c.IsTrigger = true; });
         return fish;
     }
 
