@@ -39,6 +39,8 @@ public static class AppState
         BioPicController.isClickDelete = false;
         BioPicUIController.picToDelete = null;
 
+        ParentalGateScript.isWeb = false;
+
         BookScript.ResetRanges();
     }
 }

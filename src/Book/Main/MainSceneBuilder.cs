@@ -44,6 +44,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         app.AddComponent<LanguageHub>();
         app.AddComponent<AchievementsManager>();
         var music = MainMusic.Build(app, Sounds);
+        FrameTimeKey.Build(app);
         world.RenderSettings.AmbientColor = new Color(0.46f, 0.43f, 0.5f);
         var sun = scene.CreateObject("Room light");
         sun.Transform.LocalEulerAngles = new Vector3(55f, -35f, 0f);
@@ -64,6 +65,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         {
             f.appAudioMixer = world.Audio.Mixer;
             f.uISounds = new[] { Sounds.Get("ui-click"), Sounds.Get("ui-open"), Sounds.Get("ui-close") };
+            f.URLToVisit = AppAddresses.BookPurchasePage;
         });
         var pointCamera = Banners.PointCamera(ui, canvas);
         cameraObject.AddComponent<ARCameraBannerHandler>(h => h.pointCameraBanner = pointCamera);
@@ -77,9 +79,18 @@ public sealed class MainSceneBuilder : ISceneBuilder
         });
         giveUp.AddClick(pauseHandler, nameof(ApplicationPauseHandler.UnpauseFromScanGain), true);
 
-        var menuParts = MenuButton.Build(ui, canvas, buttonFunctions);
+        world.Assets.Register(MenuColorsObject.AssetName, MenuKit.BookColors());
+        var kit = new MenuKit(ui, buttonFunctions);
+        var menuParts = MenuButton.Build(kit, canvas);
         AchievementsMenu.Build(ui, canvas, buttonFunctions, menuParts);
+        SettingsMenu.Build(kit, canvas, menuParts);
+        var help = InfoWindows.Help(kit, canvas, menuParts);
+        CreditsMenu.Build(kit, canvas, menuParts);
+        var purchase = InfoWindows.Purchase(kit, canvas, menuParts);
+        InfoWindows.HaveBook(kit, canvas, help, purchase);
+        InfoWindows.Message(kit, canvas);
         LeaveAppWindow.Build(ui, canvas, buttonFunctions);
+        var guarded = GuardWindows.Build(ui, scene, buttonFunctions);
 
         var saverObject = UiKit.Fill(canvas, "BatterySaver").SceneObject;
         Banners.SavingBattery(saverObject).SetActive(false);
@@ -94,7 +105,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
             var picture = pictures.Take(id);
             var target = BuildTarget(id, picture, targets, new PageWiring(pauseHandler, buttonFunctions, pointCamera, roomLight));
             if (id.Book() != BookKind.Tindlewick)
-                SiblingCoverScene.ShowWindow(target.Transform.GetChild(0).SceneObject, Banners.WrongBook(ui, canvas, id.Book(), picture, buttonFunctions));
+                SiblingCoverScene.ShowWindow(target.Transform.GetChild(0).SceneObject, Banners.WrongBook(ui, canvas, id.Book(), picture, buttonFunctions, guarded));
             book.targets[(int)id] = target;
             book.papers[(int)id] = TableWorld.BuildPaper(id, picture, books.Transform);
             yield return 0.15f + 0.85f * (i + 1) / ids.Count;
