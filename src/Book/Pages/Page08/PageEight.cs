@@ -129,8 +129,8 @@ public static class PageEight
     private static void BuildChairs(SceneObject page)
     {
         for (int i = -1; i <= 1; i++) Chair(page, Diorama.At(i * 0.42f, TableZ - 0.38f), 0f);
-        Chair(page, Diorama.At(-0.78f, TableZ), 90f);
-        Chair(page, Diorama.At(0.78f, TableZ), -90f);
+        Chair(page, Diorama.At(-0.72f, TableZ), 90f);
+        Chair(page, Diorama.At(0.72f, TableZ), -90f);
     }
 
     private static void Chair(SceneObject page, Vector3 place, float facing)
