@@ -44,6 +44,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         app.AddComponent<LanguageHub>();
         app.AddComponent<AchievementsManager>();
         var music = MainMusic.Build(app, Sounds);
+        FrameTimeKey.Build(app);
         world.RenderSettings.AmbientColor = new Color(0.46f, 0.43f, 0.5f);
         var sun = scene.CreateObject("Room light");
         sun.Transform.LocalEulerAngles = new Vector3(55f, -35f, 0f);

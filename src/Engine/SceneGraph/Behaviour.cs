@@ -30,7 +30,8 @@ public abstract class Behaviour : Component
 
     /// <summary>
     /// The behaviour's own switch. Turning it off calls <see cref="OnDisabled"/> at once (when it was running);
-    /// turning it on, on an active object, calls <see cref="OnEnabled"/> at once.
+    /// turning it on, on an active object, calls <see cref="OnEnabled"/> at once. Switched off while it is
+    /// configured, before it is added, the behaviour is created disabled and is never enabled on the way.
     /// </summary>
     public bool Enabled
     {
@@ -39,7 +40,7 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (!IsDestroyed) World.Behaviours.Refresh(this);
+            if (IsAttached && !IsDestroyed) World.Behaviours.Refresh(this);
         }
     }
 
