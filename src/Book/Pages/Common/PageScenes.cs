@@ -41,6 +41,9 @@ public static class PageScenes
             case PageId.Page7:
                 PageSeven.Build(root);
                 break;
+            case PageId.Page8:
+                PageEight.Build(root);
+                break;
             case PageId.Page9:
                 PageNine.Build(root);
                 break;
