@@ -243,6 +243,27 @@ public sealed class TimedTaskTests : IDisposable
     }
 
     [Fact]
+    public void ADelayedCallArmedWithAConditionCallsOnceInTheFrameItHolds()
+    {
+        bool open = false;
+        var calls = new List<int>();
+        var routine = new DelayedCall(() => calls.Add(t.Time.FrameCount));
+        Func<bool> isOpen = () => open;
+        var owner = t.Create<Quiet>("quiet");
+        host.Enabled = false;
+        TimedTask? handle = null;
+        owner.RestartTask(ref handle, "until open", routine.Arm(Wait.Until(isOpen)));
+        t.Step(4);
+        Assert.Empty(calls);
+
+        open = true;
+        int opened = t.Time.FrameCount;
+        t.Step(3);
+        Assert.Equal(new[] { opened + 1 }, calls);
+        Assert.False(handle!.IsRunning);
+    }
+
+    [Fact]
     public void ARepeatedCallStepsAtOnceAndEveryFrameUntilItsStepSaysDoneAndRestartsWithoutAllocating()
     {
         var frames = new List<int>(capacity: 64);

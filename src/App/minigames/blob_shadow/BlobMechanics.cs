@@ -38,8 +38,8 @@ public sealed class BlobMechanics : Behaviour
 
     private TimedTask? preventRender;
     private TimedTask? waitForCaster;
-    private ConditionalCall? preventRenderRoutine;
-    private ConditionalCall? waitForCasterRoutine;
+    private DelayedCall? preventRenderRoutine, waitForCasterRoutine;
+    private Func<bool>? isReady, hasCaster;
 
     protected override void OnEnabled()
     {
@@ -105,12 +105,16 @@ public sealed class BlobMechanics : Behaviour
     public IEnumerator<Wait> PreventRenderUntilReady()
     {
         if (shadowMaterialRenderer != null) shadowMaterialRenderer.RenderMode = ParticleRenderMode.None;
-        return (preventRenderRoutine ??= new ConditionalCall(() => previousHeight.HasValue && hasInitialized, LieFlat)).Arm();
+        isReady ??= () => previousHeight.HasValue && hasInitialized;
+        return (preventRenderRoutine ??= new DelayedCall(LieFlat)).Arm(Wait.Until(isReady));
     }
 
     /// <summary>Waits for a caster to be given, then places the blob under it.</summary>
-    public IEnumerator<Wait> WaitUntilShadowCasterAssigned() =>
-        (waitForCasterRoutine ??= new ConditionalCall(() => shadowCaster != null, Initialize)).Arm();
+    public IEnumerator<Wait> WaitUntilShadowCasterAssigned()
+    {
+        hasCaster ??= () => shadowCaster != null;
+        return (waitForCasterRoutine ??= new DelayedCall(Initialize)).Arm(Wait.Until(hasCaster));
+    }
 
     private bool HasHeightRange => maxHeight > minHeight;
 
