@@ -33,6 +33,9 @@ public static class DesktopApp
         var world = new World();
         if (options.Seed is { } seed)
             world.Random.Seed(seed);
+        // A scripted or windowless run is a developer's check: it must never start a browser or mail program.
+        if (options.Headless || options.ScriptPath != null)
+            world.ExternalLinks.Opener = new LoggingLinkOpener();
         if (options.ShowDemo)
         {
             var demo = DemoScene.Build(world, options.DemoStressObjects);

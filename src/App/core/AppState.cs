@@ -34,10 +34,16 @@ public static class AppState
         UIVuforiaBehavior.scannedScene = null;
         TouchListener.sceneCamera = null;
 
+        GameEngineLayerHandler.isPaused = false;
+        TrickScoreScript.ResetCombo();
+        NumberTexts.ForgetGroupedTexts();
+
         BioPicCameraToTexture.imageIndex = 0;
         DisplayDeviceVideo.imageIndex = 0;
         BioPicController.isClickDelete = false;
         BioPicUIController.picToDelete = null;
+
+        ParentalGateScript.isWeb = false;
 
         BookScript.ResetRanges();
     }

@@ -48,7 +48,7 @@ public class SettingsManager : Behaviour
 
     /// <summary>Keeps the language and both levels; everything else goes back to its default. Touches neither file nor mixer.</summary>
     public static void ResetSettings() =>
-        appSettings = new Settings(appSettings.language, appSettings.soundVolume, appSettings.musicVolume);
+        appSettings = appSettings == null ? new Settings() : new Settings(appSettings.language, appSettings.soundVolume, appSettings.musicVolume);
 
     private void Load()
     {

@@ -101,6 +101,9 @@ public class BioPicController : TouchListener
         glow?.SetActive(false);
     }
 
+    /// <summary>Shows the photo saved for this frame now, or the placeholder with its glow when there is none (its file was deleted).</summary>
+    public void ReloadPicture() => LoadPicture();
+
     /// <summary>The glow of a frame: its child 0, or null when it has none.</summary>
     internal static SceneObject? GlowOf(BioPicController frame) =>
         frame.Transform.ChildCount > 0 ? frame.Transform.GetChild(0).SceneObject : null;

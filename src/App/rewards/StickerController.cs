@@ -11,7 +11,8 @@ namespace Tindlewick.App;
 /// Reads the board whenever it is enabled (its page is shown) and writes it, whole, whenever it is
 /// disabled. A file that is not a board, or holds the wrong number of stickers or impossible numbers, is
 /// moved aside as "stickerSaveData.json.bad" with a warning, and the board goes on with what was sound
-/// (see <see cref="StickerBoardCheck"/>), so the reader's stickers are never silently lost.
+/// (see <see cref="StickerBoardCheck"/>), so the reader's stickers are never silently lost. After the
+/// saved board was deleted (<see cref="ForgetSavedBoard"/>) the board writes nothing until a sticker is placed again.
 /// </summary>
 public class StickerController : TouchListener
 {
@@ -40,6 +41,7 @@ public class StickerController : TouchListener
     private int maxSortingOrder;
     private SpriteRenderer?[] stickerRenderers = [];
     private BoxCollider?[] stickerColliders = [];
+    private bool savedBoardDeleted;
 
     protected override void OnCreated()
     {
@@ -56,6 +58,7 @@ public class StickerController : TouchListener
 
     protected override void OnEnabled()
     {
+        savedBoardDeleted = false;
         Load();
         stickersMeta = stickerSaveData.savedStickers;
         InitializeSortingOrderValues();
@@ -66,7 +69,7 @@ public class StickerController : TouchListener
     {
         isClickRemove = false;
         removeMessageBanner.SetActive(false);
-        Save();
+        if (!savedBoardDeleted) Save();
     }
 
     // ---- palette and buttons -----------------------------------------------------------------------------
@@ -113,6 +116,19 @@ public class StickerController : TouchListener
     }
 
     // ---- the file ------------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// The saved board was deleted while this board is shown: every sticker comes off, and the board is not
+    /// written back when it is disabled unless the reader places a sticker first.
+    /// </summary>
+    public void ForgetSavedBoard()
+    {
+        stickerSaveData = EmptyBoard();
+        stickersMeta = stickerSaveData.savedStickers;
+        maxSortingOrder = 0;
+        for (int i = 0; i < stickersMeta.Length; i++) UpdateSticker(i);
+        savedBoardDeleted = true;
+    }
 
     /// <summary>Writes the board to the file, replacing it whole.</summary>
     public void Save()
@@ -204,6 +220,7 @@ public class StickerController : TouchListener
         if (isClickRemove || !IsSticker(stickerToUse)) return;
         var record = stickersMeta[stickerToUse];
         record.exists = true;
+        savedBoardDeleted = false;
         if (maxSortingOrder != record.sortingOrder || maxSortingOrder == 0)
         {
             maxSortingOrder++;

@@ -1,5 +1,6 @@
 // The menu controller: the one behaviour behind the menus' buttons, sliders and switches. This file holds
-// its fields and the operations every menu relies on: opening, closing and toggling windows, UI sounds.
+// its fields and the operations every menu relies on: opening, closing and toggling windows, UI sounds;
+// the settings controls and the message window are in UIButtonFunctions.Settings.cs.
 using Tindlewick.Engine;
 
 namespace Tindlewick.App;
@@ -13,6 +14,7 @@ namespace Tindlewick.App;
 public partial class UIButtonFunctions : Behaviour
 {
     public SceneObject doYouHaveACopyMenu = null!;
+    public UISettingsLoadAdvanced uIAdvancedSettingsLoader = null!;
     public SoundClip[] uISounds = Array.Empty<SoundClip>();
     public AudioMixer appAudioMixer = null!;
     private AudioSource? uIAudioPlayer;
@@ -23,7 +25,12 @@ public partial class UIButtonFunctions : Behaviour
     public UISlider secondsSlider = null!;
     public UIText secondsDisplayText = null!;
     public SceneObject messageWindow = null!;
+    public TranslatorScript messageWindowTranslator = null!;
+    public AchievementsManager achievementsManager = null!;
     public string URLToVisit = "";
+
+    /// <summary>What opens links out of the app and deletes the reader's data; null until the scene has a parental gate.</summary>
+    public ILinkOut? linkOut;
 
     protected override void OnCreated()
     {

@@ -271,6 +271,18 @@ public static class BookSounds
         return clip.Finish($"pluck-{note + 1}");
     }
 
+    /// <summary>A light china clink over a soft wooden knock: a cup, plate, tray or chair knocking into something.</summary>
+    public static SoundClip DishClatter()
+    {
+        var clip = new ClipBuilder(0.28f);
+        clip.Add(Tone.At(1760f, Envelope.Hit(0.001f, 0.15f), gain: 0.35f), 0f);
+        clip.Add(Tone.At(2637f, Envelope.Hit(0.001f, 0.08f), gain: 0.18f), 0f);
+        clip.Add(Tone.At(1245f, Envelope.Hit(0.001f, 0.11f), gain: 0.2f), 0.03f);
+        clip.Add(new Tone { Pitch = new Glide(260f, 160f, 0.04f), Envelope = Envelope.Hit(0.002f, 0.06f), Gain = 0.4f }, 0f);
+        clip.Add(new FilteredNoise { Low = Glide.Steady(400f), High = Glide.Steady(3000f), Envelope = Envelope.Hit(0.001f, 0.025f), Gain = 0.8f, Seed = 141 }, 0f);
+        return clip.Finish("dish-clatter", level: 0.7f);
+    }
+
     public static SoundClip CameraShutter()
     {
         var clip = new ClipBuilder(0.3f);

@@ -106,6 +106,7 @@ public sealed class SoundLibrary
             new("trick-swoosh", false, BookSounds.TrickSwoosh),
             new("fish-bloop", false, BookSounds.FishBloop),
             new("paint-splat", false, BookSounds.PaintSplat),
+            new("dish-clatter", false, BookSounds.DishClatter),
             new("camera-shutter", false, BookSounds.CameraShutter),
             new("countdown-tick", false, BookSounds.CountdownTick),
         };

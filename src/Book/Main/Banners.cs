@@ -64,16 +64,17 @@ public static class Banners
     /// <summary>The store page of each sibling book's app.</summary>
     public static string StoreAddress(BookKind book) => book switch
     {
-        BookKind.Vantrelle => "market://details?id=com.Brisklet.Vantrelle",
-        BookKind.Skellory => "market://details?id=com.Brisklet.Skellory",
+        BookKind.Vantrelle => UIButtonFunctions.B1AppStoreURL,
+        BookKind.Skellory => UIButtonFunctions.B2AppStoreURL,
         _ => throw new ArgumentOutOfRangeException(nameof(book), book, "Only the sibling books have an app of their own."),
     };
 
     /// <summary>
     /// The wrong-book window of a sibling book (inactive): a dimmed screen, and on a panel the "oops" title,
-    /// the book's cover, which book was scanned, and a download button that asks for the parental gate.
+    /// the book's cover, which book was scanned, and a download button that leads to the sibling app's
+    /// store page through the parental gate.
     /// </summary>
-    public static SceneObject WrongBook(UiKit ui, SceneObject canvas, BookKind book, Texture cover, UIButtonFunctions menus)
+    public static SceneObject WrongBook(UiKit ui, SceneObject canvas, BookKind book, Texture cover, UIButtonFunctions menus, GuardedActions guarded)
     {
         var window = UiKit.Backdrop(canvas, "WrongBook " + book, new Color(0.1f, 0.07f, 0.2f, 0.55f)).SceneObject;
         var panel = ui.Panel(window, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(900f, 1480f), UiKit.PanelColor).SceneObject;
@@ -85,21 +86,13 @@ public static class Banners
         picture.RaycastTarget = false;
         var scanned = UiKit.Rect(panel, "Scanned", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(820f, 300f));
         Translated(UiKit.Label(scanned.SceneObject, "Text", "", 40f, UiKit.TextColor, margin: 0f), "WrongBook" + book);
-        var getIt = UiKit.Rect(panel, "GetItHere", new Vector2(0.5f, 0f), new Vector2(0f, 440f), new Vector2(820f, 200f));
+        var getIt = UiKit.Rect(panel, "GetItHere", new Vector2(0.5f, 0f), new Vector2(0f, 400f), new Vector2(820f, 200f));
         Translated(UiKit.Label(getIt.SceneObject, "Text", "", 40f, UiKit.TextColor, margin: 0f), "Get" + book + "Here");
 
-        var download = ui.Button(panel, "Download", new Vector2(0.5f, 0f), new Vector2(0f, 240f), new Vector2(520f, 150f), Color.FromHex("4CAF7A"), "");
+        var download = ui.Button(panel, "Download", new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(520f, 150f), Color.FromHex("4CAF7A"), "");
         Translated(UiKit.Label(download.SceneObject, "Text", "", 55f, Color.White, margin: 10f), "DownloadButton");
-        var hint = UiKit.Rect(panel, "AskYourParent", new Vector2(0.5f, 0f), new Vector2(0f, 88f), new Vector2(820f, 110f));
-        Translated(UiKit.Label(hint.SceneObject, "Text", "", 50f, UiKit.AccentColor, margin: 0f), "AskYourParent");
-        var link = download.SceneObject.AddComponent<SiblingAppLink>(l =>
-        {
-            l.buttonFunctions = menus;
-            l.storeAddress = StoreAddress(book);
-            l.askYourParentHint = hint.SceneObject;
-        });
         download.AddClick(menus, nameof(UIButtonFunctions.PlaySound), 0);
-        download.AddClick(link, "ChooseSiblingApp");
+        download.AddClick(guarded, nameof(GuardedActions.OpenLink), OperationArgument.String(StoreAddress(book)));
         window.SetActive(false);
         return window;
     }

@@ -43,7 +43,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var app = scene.CreateObject("App");
         app.AddComponent<SettingsManager>(m => m.appAudioMixer = world.Audio.Mixer);
         app.AddComponent<LanguageHub>();
-        app.AddComponent<AchievementsManager>();
+        var trophies = app.AddComponent<AchievementsManager>();
         world.RenderSettings.AmbientColor = new Color(0.46f, 0.43f, 0.5f);
         var sun = scene.CreateObject("Room light");
         sun.Transform.LocalEulerAngles = new Vector3(55f, -35f, 0f);
@@ -64,6 +64,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         {
             f.appAudioMixer = world.Audio.Mixer;
             f.uISounds = new[] { Sounds.Get("ui-click"), Sounds.Get("ui-open"), Sounds.Get("ui-close") };
+            f.URLToVisit = AppAddresses.BookPurchasePage;
         });
         var pointCamera = Banners.PointCamera(ui, canvas);
         cameraObject.AddComponent<ARCameraBannerHandler>(h => h.pointCameraBanner = pointCamera);
@@ -77,12 +78,23 @@ public sealed class MainSceneBuilder : ISceneBuilder
         });
         giveUp.AddClick(pauseHandler, nameof(ApplicationPauseHandler.UnpauseFromScanGain), true);
 
-        var menuParts = MenuButton.Build(ui, canvas, buttonFunctions);
+        world.Assets.Register(MenuColorsObject.AssetName, MenuKit.BookColors());
+        var kit = new MenuKit(ui, buttonFunctions);
+        var menuParts = MenuButton.Build(kit, canvas);
         AchievementsMenu.Build(ui, canvas, buttonFunctions, menuParts);
+        SettingsMenu.Build(kit, canvas, menuParts);
+        var help = InfoWindows.Help(kit, canvas, menuParts);
+        CreditsMenu.Build(kit, canvas, menuParts);
+        var purchase = InfoWindows.Purchase(kit, canvas, menuParts);
+        InfoWindows.HaveBook(kit, canvas, help, purchase);
+        InfoWindows.Message(kit, canvas);
         LeaveAppWindow.Build(ui, canvas, buttonFunctions);
+        var guarded = GuardWindows.Build(ui, scene, buttonFunctions);
+        buttonFunctions.linkOut = guarded;
 
         // Late in the build, so that the songs rendering since the first step are done by now.
         var music = MainMusic.Build(app, Sounds);
+        FrameTimeKey.Build(app);
         var saverObject = UiKit.Fill(canvas, "BatterySaver").SceneObject;
         Banners.SavingBattery(saverObject).SetActive(false);
         saverObject.AddComponent<BatterySaver>(b => b.musicSources = [music.mainAudioSource!, music.findItAudioSource!]);
@@ -96,12 +108,13 @@ public sealed class MainSceneBuilder : ISceneBuilder
             var picture = pictures.Take(id);
             var target = BuildTarget(id, picture, targets, new PageWiring(pauseHandler, buttonFunctions, pointCamera, roomLight));
             if (id.Book() != BookKind.Tindlewick)
-                SiblingCoverScene.ShowWindow(target.Transform.GetChild(0).SceneObject, Banners.WrongBook(ui, canvas, id.Book(), picture, buttonFunctions));
+                SiblingCoverScene.ShowWindow(target.Transform.GetChild(0).SceneObject, Banners.WrongBook(ui, canvas, id.Book(), picture, buttonFunctions, guarded));
             book.targets[(int)id] = target;
             book.papers[(int)id] = TableWorld.BuildPaper(id, picture, books.Transform);
             yield return 0.15f + 0.85f * (i + 1) / ids.Count;
         }
         LinkEyeSpyMarkers(targets, menuParts);
+        LinkGameFrames(targets, menuParts, trophies);
         MainMusic.LinkPages(targets, music);
     }
 
@@ -113,6 +126,15 @@ public sealed class MainSceneBuilder : ISceneBuilder
             game.hamburgerButtonIndicator = menu.HamburgerMarker;
             game.achievementButtonIndicator = menu.AchievementsMarker;
         }
+    }
+
+    /// <summary>Every game page hides the menu button while it is shown; its high-score display points at the trophy store.</summary>
+    private static void LinkGameFrames(SceneObject targets, MenuParts menu, AchievementsManager trophies)
+    {
+        foreach (var frame in targets.GetComponentsInChildren<GameEngineLayerHandler>(includeInactive: true))
+            frame.hamburgerButton = menu.MenuButton;
+        foreach (var display in targets.GetComponentsInChildren<UIHighScoreDisplay>(includeInactive: true))
+            display.achievementsManager = trophies;
     }
 
     /// <summary>The sounds of the main scene, rendered once per run.</summary>

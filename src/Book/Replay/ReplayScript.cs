@@ -13,6 +13,7 @@ public abstract record ReplayAction(int Line)
     public sealed record Tap(int Line, Vector2 Point) : ReplayAction(Line);
     public sealed record Drag(int Line, Vector2 From, Vector2 To, double Seconds) : ReplayAction(Line);
     public sealed record PressKey(int Line, Engine.Key Key) : ReplayAction(Line);
+    public sealed record Type(int Line, string Text) : ReplayAction(Line);
     public sealed record Screenshot(int Line, string Path) : ReplayAction(Line);
 }
 
@@ -27,8 +28,9 @@ public abstract record ReplayAction(int Line)
 /// tilt 75                     lean the phone to 75 degrees from looking straight down (42 is how a reader holds it)
 /// tap 270 480                 a finger down and up at a point
 /// drag 100 700 400 700 0.5    a finger from one point to another over 0.5 s
-/// key Escape                  a key goes down (names as in the Key list: Space, PageDown, Digit3, F3, ...)
+/// key Escape                  a key goes down, and the next action waits for the next frame (names as in the Key list: Space, PageDown, Digit3, F3, ...)
 /// screenshot shots/page3.png  save what the window shows
+/// type 131                    characters typed on the keyboard in one frame (one word, no spaces)
 /// </code>
 /// </summary>
 public static class ReplayScript
@@ -64,8 +66,9 @@ public static class ReplayScript
             "tap" => Expect(w, 3, line, () => new ReplayAction.Tap(line, Point(w[1], w[2], line))),
             "drag" => Expect(w, 6, line, () => new ReplayAction.Drag(line, Point(w[1], w[2], line), Point(w[3], w[4], line), Seconds(w[5], line))),
             "key" => Expect(w, 2, line, () => new ReplayAction.PressKey(line, KeyNamed(w[1], line))),
+            "type" => Expect(w, 2, line, () => new ReplayAction.Type(line, w[1])),
             "screenshot" => Expect(w, 2, line, () => new ReplayAction.Screenshot(line, w[1])),
-            _ => throw Fail(line, $"unknown action '{w[0]}' (wait, page, lift, lower, tilt, tap, drag, key, screenshot)"),
+            _ => throw Fail(line, $"unknown action '{w[0]}' (wait, page, lift, lower, tilt, tap, drag, key, type, screenshot)"),
         };
     }
 

@@ -67,6 +67,9 @@ public sealed class ScriptPlayer : IInputSource
             // The picture is saved at the end of this frame: the actions after it wait for the next one,
             // so the picture shows the state at the screenshot's own line.
             if (action is ReplayAction.Screenshot) return;
+            // One press per frame: two presses of a key in one frame would be one press, and the keys
+            // after a press act on what it did.
+            if (action is ReplayAction.PressKey) return;
         }
         finished = true;
         host.Finished();
@@ -103,6 +106,9 @@ public sealed class ScriptPlayer : IInputSource
                 return t >= 1 && tapFrames++ > 0;
             case ReplayAction.PressKey key:
                 input.ReportKeyDown(key.Key);
+                return true;
+            case ReplayAction.Type type:
+                foreach (char c in type.Text) input.ReportTypedChar(c);
                 return true;
             case ReplayAction.Screenshot shot:
                 host.TakeScreenshot(shot.Path);

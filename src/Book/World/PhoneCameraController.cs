@@ -114,14 +114,15 @@ public sealed class PhoneCameraController : Behaviour
 
     private (Vector3 Position, Quaternion Rotation) CurrentGoal() => lifted ? LiftedPose(aim, height) : Pose(aim, height);
 
+    // Keys typed into a text field are the field's: none of them moves the phone or turns a page.
     private void ReadPageKeys(InputState input)
     {
+        if (World.UI.FocusedInputField != null) return;
         if (input.GetKeyDown(Key.PageDown) || input.GetKeyDown(Key.Right)) TurnTo(book.OpenedSpread + 1);
         if (input.GetKeyDown(Key.PageUp) || input.GetKeyDown(Key.Left)) TurnTo(book.OpenedSpread - 1);
         if (input.GetKeyDown(Key.Home)) TurnTo(BookLayout.CoverSpread);
         if (input.GetKeyDown(Key.End)) TurnTo(BookLayout.BackCoverSpread);
         if (input.GetKeyDown(Key.Space)) lifted = !lifted;
-        if (World.UI.FocusedInputField != null) return;
         for (int digit = 1; digit <= 9; digit++)
             if (input.GetKeyDown(Key.Digit0 + digit)) TurnTo(Math.Min(digit, BookLayout.BackCoverSpread));
     }
@@ -139,18 +140,22 @@ public sealed class PhoneCameraController : Behaviour
     {
         if (lifted) return;
         float dt = World.Time.RealDeltaTime;
+        bool typing = World.UI.FocusedInputField != null;
         var move = Vector2.Zero;
-        if (input.GetKey(Key.W) || input.GetKey(Key.Up)) move.Y += 1f;
-        if (input.GetKey(Key.S) || input.GetKey(Key.Down)) move.Y -= 1f;
-        if (input.GetKey(Key.D)) move.X += 1f;
-        if (input.GetKey(Key.A)) move.X -= 1f;
+        if (!typing)
+        {
+            if (input.GetKey(Key.W) || input.GetKey(Key.Up)) move.Y += 1f;
+            if (input.GetKey(Key.S) || input.GetKey(Key.Down)) move.Y -= 1f;
+            if (input.GetKey(Key.D)) move.X += 1f;
+            if (input.GetKey(Key.A)) move.X -= 1f;
+        }
         aim += move * MoveSpeed * dt;
         // Dragging the table moves the phone the other way, as when sliding a picture under it.
         var drag = input.SecondaryDragDelta;
         aim -= new Vector2(drag.X, drag.Y) * DragUnitsPerPixel * (height / 4f);
         aim = Vector2.Clamp(aim, new Vector2(-7f, -4f), new Vector2(7f, 4f));
         if (input.ScrollDelta != 0f) height = Math.Clamp(height - input.ScrollDelta * 0.3f, MinHeight, MaxHeight);
-        if (World.UI.FocusedInputField != null) return;
+        if (typing) return;
         float lean = (input.GetKey(Key.E) ? 1f : 0f) - (input.GetKey(Key.Q) ? 1f : 0f);
         if (lean != 0f) tilt = Math.Clamp(tilt + lean * LeanSpeed * dt, 0f, MaxTilt);
     }

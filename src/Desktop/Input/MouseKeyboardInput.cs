@@ -1,5 +1,5 @@
 // The desktop's input: the left mouse button is finger 0, the right button drags the phone, the
-// wheel moves it closer or farther, and the keyboard reports the engine's keys and typed characters.
+// wheel moves it closer or farther, and the keyboard reports the engine's keys and typed (or pasted) characters.
 // raylib measures the mouse from the window's top left; the engine's screen starts bottom left.
 using System.Numerics;
 using System.Text;
@@ -18,6 +18,7 @@ public sealed class MouseKeyboardInput : IInputSource
         PollMouse(input);
         PollKeys(input);
         PollTypedCharacters(input);
+        PollPaste(input);
     }
 
     /// <summary>A raylib mouse position (top-left origin, y down) as an engine screen point (bottom-left origin, y up).</summary>
@@ -43,7 +44,8 @@ public sealed class MouseKeyboardInput : IInputSource
         for (int i = 0; i < pairs.Length; i++)
         {
             var (desktop, engine) = pairs[i];
-            if (Raylib.IsKeyPressed(desktop))
+            // A held Backspace keeps erasing at the system's repeat rate, as in any text box.
+            if (Raylib.IsKeyPressed(desktop) || (engine == Key.Backspace && Raylib.IsKeyPressedRepeat(desktop)))
                 input.ReportKeyDown(engine);
             else if (Raylib.IsKeyDown(desktop))
                 input.ReportKeyHeld(engine);
@@ -62,5 +64,19 @@ public sealed class MouseKeyboardInput : IInputSource
             for (int i = 0; i < count; i++)
                 input.ReportTypedChar(units[i]);
         }
+    }
+
+    // Ctrl+V (or Shift+Insert) types the clipboard's text; the focused field keeps what it accepts.
+    private static void PollPaste(InputState input)
+    {
+        bool control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        if (!(control && Raylib.IsKeyPressed(KeyboardKey.V)) && !(shift && Raylib.IsKeyPressed(KeyboardKey.Insert)))
+            return;
+        var pasted = Raylib.GetClipboardText_();
+        if (string.IsNullOrEmpty(pasted))
+            return;
+        foreach (char c in pasted)
+            input.ReportTypedChar(c);
     }
 }

@@ -1,7 +1,6 @@
 // The developer's overlay, drawn over everything after the end-of-frame tasks (so screen captures
-// never show it): F3 toggles a frame-time label, F1 a panel with the help text it was given (the
-// controls, see ControlsHelp).
-using System.Globalization;
+// never show it): F1 toggles a panel with the help text it was given (the controls, see ControlsHelp).
+// The frame time on F3 is the app's own label, drawn with the behaviours' overlay labels.
 using System.Numerics;
 using Raylib_cs;
 using Tindlewick.Engine;
@@ -12,18 +11,14 @@ namespace Tindlewick.Desktop;
 public sealed class DebugOverlay : IFrameSystem
 {
     private const float ReferenceHeight = 1920f;
-    private const float HelpFontSize = 36f, FrameTimeFontSize = 36f;
-    private const double FrameTimeWindow = 0.5;
+    private const float HelpFontSize = 36f;
 
     private static readonly Raylib_cs.Color PanelColor = new(24, 20, 36, 215);
     private static readonly Engine.Color TextColor = new(1f, 0.97f, 0.9f);
 
     private readonly TextPainter painter;
     private readonly string helpText;
-    private readonly TextLayout help, frameTime;
-    private string frameTimeText = "";
-    private double windowSeconds;
-    private int windowFrames;
+    private readonly TextLayout help;
 
     public DebugOverlay(FontLibrary fonts, TextPainter painter, string helpText)
     {
@@ -31,59 +26,19 @@ public sealed class DebugOverlay : IFrameSystem
         this.painter = painter;
         this.helpText = helpText;
         help = new TextLayout(fonts);
-        frameTime = new TextLayout(fonts);
     }
 
     public bool ShowsHelp { get; private set; }
-    public bool ShowsFrameTime { get; private set; }
 
     public void RunFrame(World world)
     {
-        var input = world.Input;
-        if (input.GetKeyDown(Key.F1))
+        if (world.Input.GetKeyDown(Key.F1))
             ShowsHelp = !ShowsHelp;
-        if (input.GetKeyDown(Key.F3))
-        {
-            ShowsFrameTime = !ShowsFrameTime;
-            frameTimeText = "";
-            windowSeconds = 0;
-            windowFrames = 0;
-        }
-        if (ShowsFrameTime)
-            MeasureFrameTime(world.Time.RealDeltaTime);
-
+        if (!ShowsHelp)
+            return;
         var screen = world.UI;
         int width = screen.ScreenWidth, height = screen.ScreenHeight;
-        float scale = height / ReferenceHeight;
-        if (ShowsFrameTime)
-            DrawFrameTime(scale);
-        if (ShowsHelp)
-            DrawHelp(width, height, scale);
-    }
-
-    // The label changes twice a second, which keeps it readable and makes a new string only then; the
-    // first frame after it is switched on shows that frame alone.
-    private void MeasureFrameTime(float realSeconds)
-    {
-        windowSeconds += realSeconds;
-        windowFrames++;
-        if (windowSeconds < FrameTimeWindow && frameTimeText.Length > 0)
-            return;
-        double ms = windowSeconds / windowFrames * 1000.0;
-        double fps = windowSeconds > 0 ? windowFrames / windowSeconds : 0;
-        frameTimeText = string.Create(CultureInfo.InvariantCulture, $"{ms:F1} ms  {fps:F0} fps");
-        windowSeconds = 0;
-        windowFrames = 0;
-    }
-
-    private void DrawFrameTime(float scale)
-    {
-        var style = new TextStyle(FrameTimeFontSize, Alignment: TextAnchor.UpperLeft, WordWrap: false, Bold: true);
-        frameTime.Update(frameTimeText, style, 0f, 0f, scale);
-        float pad = 12f * scale;
-        var panel = new Rectangle(pad, pad, frameTime.BlockWidth + 4f * pad, frameTime.BlockHeight + 2f * pad);
-        Raylib.DrawRectangleRounded(panel, 0.4f, 8, PanelColor);
-        painter.Draw(frameTime, new Vector2(panel.X + 2f * pad, panel.Y + pad), TextColor);
+        DrawHelp(width, height, height / ReferenceHeight);
     }
 
     private void DrawHelp(int width, int height, float scale)

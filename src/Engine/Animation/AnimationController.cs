@@ -126,6 +126,30 @@ public sealed class AnimationController : Behaviour
         if (p != null) ints[p.Index] = 1;
     }
 
+    /// <summary>As <see cref="SetTrigger(string)"/>, for the parameter numbered <paramref name="id"/> by <see cref="StringToHash"/>.</summary>
+    public void SetTrigger(int id)
+    {
+        var p = definition?.FindParameter(id);
+        if (p != null && p.Kind == AnimatorParameterKind.Trigger) ints[p.Index] = 1;
+        else Log.Warning($"Animation controller on '{Name}' has no trigger parameter numbered {id}.");
+    }
+
+    /// <summary>
+    /// The number of a parameter name, the same in every run (FNV-1a over its characters), for callers that
+    /// look a parameter up once and set it often without a name lookup.
+    /// </summary>
+    public static int StringToHash(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        uint hash = 2166136261;
+        foreach (char c in name)
+        {
+            hash ^= c;
+            hash *= 16777619;
+        }
+        return unchecked((int)hash);
+    }
+
     public void ResetTrigger(string name)
     {
         var p = FindParameter(name, AnimatorParameterKind.Trigger);

@@ -66,6 +66,7 @@ public sealed class AnimatorDefinition
 {
     private readonly List<AnimatorParameter> parameters = new();
     private readonly Dictionary<string, AnimatorParameter> parametersByName = new();
+    private readonly Dictionary<int, AnimatorParameter> parametersById = new();
     private readonly List<AnimatorState> states = new();
     private readonly Dictionary<string, AnimatorState> statesByName = new();
     internal readonly List<AnimatorTransition> AnyStateTransitions = new();
@@ -151,6 +152,9 @@ public sealed class AnimatorDefinition
     public AnimatorState? FindState(string name) => statesByName.GetValueOrDefault(name);
     public AnimatorParameter? FindParameter(string name) => parametersByName.GetValueOrDefault(name);
 
+    /// <summary>The parameter whose name has the number <paramref name="id"/> (<see cref="AnimationController.StringToHash"/>).</summary>
+    public AnimatorParameter? FindParameter(int id) => parametersById.GetValueOrDefault(id);
+
     internal AnimatorParameter RequireParameter(string name, AnimatorParameterKind kind)
     {
         ArgumentNullException.ThrowIfNull(name);
@@ -184,9 +188,13 @@ public sealed class AnimatorDefinition
         ThrowIfFrozen();
         ArgumentException.ThrowIfNullOrEmpty(name);
         if (parametersByName.ContainsKey(name)) throw new ArgumentException($"Animator '{Name}' already has a parameter '{name}'.", nameof(name));
+        int id = AnimationController.StringToHash(name);
+        if (parametersById.TryGetValue(id, out var same))
+            throw new ArgumentException($"Parameters '{same.Name}' and '{name}' of animator '{Name}' have the same number; rename one.", nameof(name));
         var parameter = new AnimatorParameter(name, kind, parameters.Count, defaultFloat, defaultInt);
         parameters.Add(parameter);
         parametersByName.Add(name, parameter);
+        parametersById.Add(id, parameter);
         return this;
     }
 

@@ -222,6 +222,16 @@ public sealed class AudioSource : Behaviour
     /// <summary>Goes on from where <see cref="Pause"/> held the source.</summary>
     public void UnPause() => paused = false;
 
+    /// <summary>
+    /// Goes on from where <see cref="Pause"/> held the source; a source that is not paused plays its clip from
+    /// the beginning, as <see cref="Play"/> does.
+    /// </summary>
+    public void Resume()
+    {
+        if (paused && main.IsActive) UnPause();
+        else Play();
+    }
+
     /// <summary>Stops the main clip and every one-shot, and rewinds the main clip.</summary>
     public void Stop()
     {

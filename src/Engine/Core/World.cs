@@ -40,6 +40,7 @@ public sealed class World
         CameraDevices = new CameraDevices();
         ScreenCapture = new ScreenCapture();
         ExternalLinks = new ExternalLinks();
+        DeviceInfo = new DeviceInfo();
         Copies = new CopyPool(this);
         ActiveScene = CreateScene("Untitled", -1, activated: true);
         MakeCurrent();
@@ -96,11 +97,17 @@ public sealed class World
     public RenderSettings RenderSettings { get; }
     internal CameraRegistry Cameras { get; }
 
+    /// <summary>The device's model and operating system, read from the system unless set.</summary>
+    public DeviceInfo DeviceInfo { get; }
+
     /// <summary>The main camera: the first enabled camera on an object tagged "MainCamera", or null.</summary>
     public Camera? MainCamera => Cameras.Main;
     public CameraDevices CameraDevices { get; }
     public ScreenCapture ScreenCapture { get; }
     public ExternalLinks ExternalLinks { get; }
+
+    /// <summary>Data objects stored by name (<see cref="DataAssets.Load{T}"/>).</summary>
+    public DataAssets Assets { get; } = new();
 
     /// <summary>
     /// When true, an exception in a lifecycle step or a system ends the frame (tests want to see it);

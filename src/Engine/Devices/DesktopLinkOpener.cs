@@ -30,3 +30,12 @@ public sealed class RecordingLinkOpener : ILinkOpener
     public List<string> Opened { get; } = new();
     public void Open(string url) => Opened.Add(url);
 }
+
+/// <summary>
+/// Opens nothing and logs each link instead: for replays and headless runs, which are never to leave the
+/// program for a browser or a mail application.
+/// </summary>
+public sealed class LoggingLinkOpener : ILinkOpener
+{
+    public void Open(string url) => Log.Info("Link not opened in a replay or headless run: " + url);
+}

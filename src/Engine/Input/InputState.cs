@@ -56,6 +56,17 @@ public sealed class InputState
     /// <summary>True while the key is held.</summary>
     public bool GetKey(Key key) => keyHeld[(int)key];
 
+    /// <summary>
+    /// Takes the key for the caller for the rest of this frame: neither <see cref="GetKeyDown"/> nor
+    /// <see cref="GetKey"/> reports it until the next frame's input step, so a key held for the UI does
+    /// not also steer the scene.
+    /// </summary>
+    public void UseKey(Key key)
+    {
+        keyDown[(int)key] = false;
+        keyHeld[(int)key] = false;
+    }
+
     /// <summary>Printable characters typed this frame, in the order they were typed (editing keys come as keys).</summary>
     public ReadOnlySpan<char> TypedChars => typed.AsSpan(0, typedCount);
 

@@ -30,7 +30,8 @@ public abstract class Behaviour : Component
 
     /// <summary>
     /// The behaviour's own switch. Turning it off calls <see cref="OnDisabled"/> at once (when it was running);
-    /// turning it on, on an active object, calls <see cref="OnEnabled"/> at once.
+    /// turning it on, on an active object, calls <see cref="OnEnabled"/> at once. Switched off while it is
+    /// configured, before it is added, the behaviour is created disabled and is never enabled on the way.
     /// </summary>
     public bool Enabled
     {
@@ -39,12 +40,22 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (!IsDestroyed) World.Behaviours.Refresh(this);
+            if (IsAttached && !IsDestroyed) World.Behaviours.Refresh(this);
         }
     }
 
     /// <summary>True while the behaviour is enabled on an object that is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => IsRunning;
+
+    /// <summary>The frame (<see cref="WorldTime.FrameCount"/>) in which the behaviour last began to run.</summary>
+    public int EnabledFrame { get; internal set; }
+
+    /// <summary>
+    /// True when the behaviour began to run in the current frame. A window opened by a tap is enabled in
+    /// the UI step of that tap's frame and still gets that frame's per-frame step, where the same tap is
+    /// still visible; this tells such a step that the tap belongs to the opening.
+    /// </summary>
+    public bool WasEnabledThisFrame => IsRunning && EnabledFrame == World.Time.FrameCount;
 
     // ---- lifecycle steps, empty by default ------------------------------------------------------------
 

@@ -54,6 +54,7 @@ internal sealed class BehaviourSchedule
         if (shouldRun && !b.IsRunning)
         {
             b.IsRunning = true;
+            b.EnabledFrame = world.Time.FrameCount;
             RunningCount++;
             var overrides = OverridesOf(b.GetType());
             for (int i = 0; i < ListedHooks; i++)

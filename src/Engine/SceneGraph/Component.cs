@@ -15,6 +15,9 @@ public abstract class Component
     public Transform Transform => SceneObject.Transform;
     public World World => SceneObject.World;
 
+    /// <summary>False only while a component is being configured, before it is added to its object.</summary>
+    internal bool IsAttached => owner != null;
+
     /// <summary>The owning object's name.</summary>
     public string Name => SceneObject.Name;
 

@@ -27,6 +27,12 @@ public sealed class CopyPool
     public SceneObject Take(SceneObject template, Vector3 position, Quaternion rotation) => Take(template, null, (position, rotation));
 
     /// <summary>
+    /// A copy of <paramref name="template"/> under <paramref name="parent"/> at a world pose, in place before
+    /// its behaviours are enabled, as <see cref="SceneObject.Instantiate(SceneObject, Vector3, Quaternion, Transform?)"/> makes it.
+    /// </summary>
+    public SceneObject Take(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent) => Take(template, parent, (position, rotation));
+
+    /// <summary>
     /// Gives a copy made by this pool back: it is deactivated at once (its behaviours disabled, their tasks
     /// stopped) and kept, where it is, for the next <see cref="Take(SceneObject, Transform?)"/>. Returns
     /// false, doing nothing, for an object the pool did not make or one already destroyed or given back.

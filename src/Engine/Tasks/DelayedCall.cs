@@ -1,18 +1,19 @@
-// A reusable routine for the commonest timed task: wait some seconds of game time, then do one thing.
-// Re-armed for each run, it lets a behaviour restart the same wait without allocating.
+// A reusable routine for the commonest timed task: wait (some seconds of game time, or until something
+// holds), then do one thing. Re-armed for each run, it lets a behaviour restart the same wait without
+// allocating.
 
 using System.Collections;
 
 namespace Tindlewick.Engine;
 
 /// <summary>
-/// Waits <see cref="Arm"/>'s seconds of game time, then calls its action once and ends. Arm it before
-/// each run; a run that is stopped before its time never calls the action.
+/// Waits the wait it was armed with, then calls its action once and ends. Arm it before each run; a run
+/// that is stopped before its wait is over never calls the action.
 /// </summary>
 public sealed class DelayedCall : IEnumerator<Wait>
 {
     private readonly Action action;
-    private float seconds;
+    private Wait wait;
     private int step;
 
     public DelayedCall(Action action) => this.action = action ?? throw new ArgumentNullException(nameof(action));
@@ -20,10 +21,16 @@ public sealed class DelayedCall : IEnumerator<Wait>
     public Wait Current { get; private set; }
     object IEnumerator.Current => Current;
 
-    /// <summary>Readies a new run that waits <paramref name="delaySeconds"/>; returns this routine.</summary>
-    public DelayedCall Arm(float delaySeconds)
+    /// <summary>Readies a new run that waits <paramref name="delaySeconds"/> of game time; returns this routine.</summary>
+    public DelayedCall Arm(float delaySeconds) => Arm(Wait.Seconds(delaySeconds));
+
+    /// <summary>
+    /// Readies a new run that waits <paramref name="until"/> (for <see cref="Wait.Until"/>, pass a condition
+    /// kept in a field: a lambda made at each call would allocate); returns this routine.
+    /// </summary>
+    public DelayedCall Arm(Wait until)
     {
-        seconds = delaySeconds;
+        wait = until;
         step = 0;
         return this;
     }
@@ -33,7 +40,7 @@ public sealed class DelayedCall : IEnumerator<Wait>
         switch (step++)
         {
             case 0:
-                Current = Wait.Seconds(seconds);
+                Current = wait;
                 return true;
             case 1:
                 action();

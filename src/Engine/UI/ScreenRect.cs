@@ -30,4 +30,9 @@ public readonly record struct ScreenRect(float X, float Y, float Width, float He
         var r = Normalized;
         return point.X >= r.X && point.X < r.X + r.Width && point.Y >= r.Y && point.Y < r.Y + r.Height;
     }
+
+    // The generated text would print every property, and Normalized is itself a rectangle with its own
+    // Normalized: without this a failing assertion that shows a rectangle overflows the stack.
+    public override string ToString() =>
+        FormattableString.Invariant($"ScreenRect {{ X = {X}, Y = {Y}, Width = {Width}, Height = {Height} }}");
 }

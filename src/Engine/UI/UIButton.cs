@@ -31,6 +31,8 @@ public sealed class UIButton : UISelectable
         UIBindings.InvokeAll(ClickBindings, this);
     }
 
+    internal override void OnSubmit() => Click();
+
     internal override void OnPointerUp(bool released)
     {
         if (released) Click();

@@ -1,5 +1,5 @@
 // A one-line text entry: a tap focuses it, typed characters and backspace edit it, Enter or a press
-// elsewhere ends the edit. An integer field takes digits only.
+// elsewhere ends the edit. An integer field takes digits and a leading minus sign only.
 
 using System.Numerics;
 using System.Text;
@@ -11,7 +11,7 @@ public enum UIInputContentType
 {
     /// <summary>Any printable character.</summary>
     Standard,
-    /// <summary>The digits 0 to 9 only.</summary>
+    /// <summary>The digits 0 to 9, and a minus sign as the first character.</summary>
     IntegerNumber,
 }
 
@@ -21,11 +21,15 @@ public enum UIInputContentType
 /// <see cref="CharacterLimit"/>, are dropped) and Backspace removes the last one. Enter, a press anywhere
 /// else, or the field being disabled ends the edit, which calls the <see cref="EndEditBindings"/> with
 /// the text. Every change of the text calls the <see cref="ValueChangedBindings"/> with the new text.
-/// The field shows its text in <see cref="TextComponent"/> and enables <see cref="Placeholder"/> only
-/// while the text is empty.
+/// Text pasted from the clipboard arrives as typed characters and is filtered the same way.
+/// The field shows its text in <see cref="TextComponent"/>, followed by the <see cref="Caret"/> while it
+/// is focused, and enables <see cref="Placeholder"/> only while the text is empty.
 /// </summary>
 public sealed class UIInputField : UISelectable
 {
+    /// <summary>Drawn after the text while the field takes typing, so the reader sees where it goes.</summary>
+    public const char Caret = '|';
+
     public UIInputContentType ContentType;
 
     /// <summary>Most characters the text may hold; 0 for no limit.</summary>
@@ -82,12 +86,14 @@ public sealed class UIInputField : UISelectable
     {
         if (!IsActiveAndEnabled || !Interactable) return;
         World.UI.Focus(this);
+        UpdateLabels();
     }
 
     /// <summary>Ends the edit when focused: the field lets go of the focus, then the end-edit bindings run.</summary>
     public void EndEdit()
     {
         if (!World.UI.ReleaseFocus(this)) return;
+        UpdateLabels();
         UIBindings.InvokeAll(EndEditBindings, this, OperationArgument.String(text));
     }
 
@@ -104,6 +110,9 @@ public sealed class UIInputField : UISelectable
     }
 
     internal override void OnPointerDown(Vector2 screenPosition) => Focus();
+
+    /// <summary>Enter on the field while it has the keyboard focus starts typing into it.</summary>
+    internal override void OnSubmit() => Focus();
 
     /// <summary>One frame of typing: <paramref name="backspaces"/> removals, then the typed characters; one change at most.</summary>
     internal void ApplyTyping(ReadOnlySpan<char> typed, int backspaces)
@@ -136,7 +145,8 @@ public sealed class UIInputField : UISelectable
     private bool Takes(char c, int lengthSoFar)
     {
         if (CharacterLimit > 0 && lengthSoFar >= CharacterLimit) return false;
-        return ContentType == UIInputContentType.IntegerNumber ? c is >= '0' and <= '9' : !char.IsControl(c);
+        if (ContentType == UIInputContentType.IntegerNumber) return c is >= '0' and <= '9' || (c == '-' && lengthSoFar == 0);
+        return !char.IsControl(c);
     }
 
     /// <summary>The part of <paramref name="candidate"/> the field takes, character by character from the start.</summary>
@@ -152,7 +162,7 @@ public sealed class UIInputField : UISelectable
 
     private void UpdateLabels()
     {
-        if (TextComponent != null) TextComponent.Text = text;
+        if (TextComponent != null) TextComponent.Text = IsFocused ? text + Caret : text;
         if (Placeholder != null) Placeholder.Enabled = text.Length == 0;
     }
 }

@@ -44,6 +44,34 @@ public sealed class UIRect : Component
     /// </summary>
     public ScreenRect GetScreenRect() => UILayout.ScreenRectOf(Transform, out _);
 
+    /// <summary>
+    /// Moves the rectangle so that its pivot lies on <paramref name="screenPoint"/> (pixels, origin bottom
+    /// left), keeping its anchors, pivot and size; takes effect at the next layout, which is every read.
+    /// </summary>
+    public void SetScreenPosition(Vector2 screenPoint)
+    {
+        var parentRect = ParentScreenRect(out var parentScale);
+        var anchorPoint = parentRect.Min + (AnchorMin + (AnchorMax - AnchorMin) * Pivot) * parentRect.Size;
+        AnchoredPosition = SafeDivide(screenPoint - anchorPoint, parentScale);
+    }
+
+    /// <summary>
+    /// Makes the object a child of <paramref name="newParent"/> with the same rectangle on the screen as
+    /// before: anchors, pivot and local scale stay, position and size are worked out again in the new
+    /// parent's units. The object is laid out under its new parent from now on (drawing order included).
+    /// </summary>
+    public void SetParentKeepingScreenRect(Transform newParent)
+    {
+        ArgumentNullException.ThrowIfNull(newParent);
+        var rect = GetScreenRect();
+        Transform.SetParent(newParent, keepWorldPose: false);
+        var parentRect = ParentScreenRect(out var parentScale);
+        var local = Transform.LocalScale;
+        var localScale = new Vector2(local.X, local.Y);
+        SizeDelta = SafeDivide(SafeDivide(rect.Size, localScale) - (AnchorMax - AnchorMin) * parentRect.Size, parentScale);
+        SetScreenPosition(rect.Min + Pivot * rect.Size);
+    }
+
     /// <summary>Anchors both corners to the parent's corners, insetting by the given canvas units: the rectangle stretches with its parent.</summary>
     public void Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
     {
@@ -52,4 +80,17 @@ public sealed class UIRect : Component
         AnchoredPosition = new Vector2((left - right) * 0.5f, (bottom - top) * 0.5f);
         SizeDelta = new Vector2(-(left + right), -(bottom + top));
     }
+
+    /// <summary>The parent's rectangle in pixels and the size of one of its units (the whole screen at one pixel per unit without a parent).</summary>
+    private ScreenRect ParentScreenRect(out Vector2 scale)
+    {
+        if (Transform.Parent != null) return UILayout.ScreenRectOf(Transform.Parent, out scale);
+        scale = Vector2.One;
+        var ui = SceneObject.World.UI;
+        return new ScreenRect(0f, 0f, ui.ScreenWidth, ui.ScreenHeight);
+    }
+
+    /// <summary>Component-wise division where a zero divisor (a collapsed scale) leaves the value as it is.</summary>
+    private static Vector2 SafeDivide(Vector2 value, Vector2 by) =>
+        new(by.X != 0f ? value.X / by.X : value.X, by.Y != 0f ? value.Y / by.Y : value.Y);
 }

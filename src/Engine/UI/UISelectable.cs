@@ -42,6 +42,15 @@ public abstract class UISelectable : UIElement
     /// <summary>A finger that went down on this control is still held, anywhere on the screen.</summary>
     internal virtual void OnPointerDrag(Vector2 screenPosition) { }
 
+    /// <summary>Enter was pressed while this control had the keyboard focus.</summary>
+    internal virtual void OnSubmit() { }
+
+    /// <summary>
+    /// An arrow key was pressed while this control had the keyboard focus (<paramref name="direction"/>
+    /// one of the four unit vectors, y up); true when the control used it itself, false to move the focus.
+    /// </summary>
+    internal virtual bool OnNavigate(Vector2 direction) => false;
+
     /// <summary>That finger was lifted; <paramref name="released"/> when over this control and it is still interactable, false when lifted elsewhere or cancelled.</summary>
     internal virtual void OnPointerUp(bool released) { }
 }

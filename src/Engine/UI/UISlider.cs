@@ -33,6 +33,12 @@ public sealed class UISlider : UISelectable
     /// <summary>The operations called with the new value (one float argument) on each change, in order.</summary>
     public List<OperationBinding> ValueChangedBindings { get; } = new();
 
+    /// <summary>
+    /// How far one press of the left or right arrow key moves the value while the slider has the
+    /// keyboard focus; 0 means one whole number with <see cref="WholeNumbers"/>, else a tenth of the range.
+    /// </summary>
+    public float KeyboardStep;
+
     /// <summary>The value at the left end; changing it brings the value back into range (telling the bindings).</summary>
     public float MinValue
     {
@@ -101,6 +107,15 @@ public sealed class UISlider : UISelectable
     }
 
     internal override void OnPointerDown(Vector2 screenPosition) => MoveTo(screenPosition);
+
+    /// <summary>Left and right step the value (telling the bindings); up and down move the focus on.</summary>
+    internal override bool OnNavigate(Vector2 direction)
+    {
+        if (direction.X == 0f) return false;
+        float step = KeyboardStep > 0f ? KeyboardStep : wholeNumbers ? 1f : MathF.Abs(maxValue - minValue) * 0.1f;
+        Value = value + MathF.Sign(direction.X) * MathF.Sign(maxValue - minValue) * step;
+        return true;
+    }
     internal override void OnPointerDrag(Vector2 screenPosition) => MoveTo(screenPosition);
 
     protected internal override void CopyFrom(Component source, CopyMap map)

@@ -32,13 +32,25 @@ public sealed class UISystem : IFrameSystem, IPointerOverUI
     private int tintStamp;
     private bool warnedAboutScreenSize;
 
-    internal UISystem(World world) => this.world = world;
+    private readonly UIKeyboardFocus keyboardFocus;
+
+    internal UISystem(World world)
+    {
+        this.world = world;
+        keyboardFocus = new UIKeyboardFocus(this, selectables);
+    }
 
     public int ScreenWidth { get; private set; } = DefaultScreenWidth;
     public int ScreenHeight { get; private set; } = DefaultScreenHeight;
 
     /// <summary>The input field taking typed characters, or null.</summary>
     public UIInputField? FocusedInputField { get; private set; }
+
+    /// <summary>
+    /// The control the keyboard acts on (Tab and the arrow keys move it, Enter presses it), shown with a
+    /// visible marker; null while the keyboard is not in use. A touch going down takes it away.
+    /// </summary>
+    public UISelectable? KeyboardFocus => keyboardFocus.Focused;
 
     // ---- frame step ------------------------------------------------------------------------------------
 
@@ -50,6 +62,7 @@ public sealed class UISystem : IFrameSystem, IPointerOverUI
         for (int i = 0; i < input.TouchCount; i++) Dispatch(input.GetTouch(i));
         for (int f = 0; f < Fingers; f++)
             if (!fingerSeen[f]) ForgetFinger(f);
+        keyboardFocus.RunFrame(input);
     }
 
     // ---- operations ------------------------------------------------------------------------------------
@@ -68,6 +81,13 @@ public sealed class UISystem : IFrameSystem, IPointerOverUI
         }
         ScreenWidth = width;
         ScreenHeight = height;
+    }
+
+    /// <summary>Moves the keyboard focus to <paramref name="control"/>; false, leaving the focus as it was, when a tap could not press it now.</summary>
+    public bool SetKeyboardFocus(UISelectable control)
+    {
+        ArgumentNullException.ThrowIfNull(control);
+        return keyboardFocus.Set(control);
     }
 
     /// <summary>True when the touch of <paramref name="fingerId"/> in this frame (Ended included) is over a raycast-target graphic of an enabled canvas.</summary>
@@ -184,6 +204,7 @@ public sealed class UISystem : IFrameSystem, IPointerOverUI
     private void BeginPress(int f, UISelectable? control, Vector2 position)
     {
         EndPress(f, released: false);
+        keyboardFocus.Clear();
         pressBeganOverUI[f] = fingerOverUI[f];
         if (FocusedInputField != null && FocusedInputField != control) FocusedInputField.EndEdit();
         if (control == null || !control.Interactable) return;
@@ -222,7 +243,10 @@ public sealed class UISystem : IFrameSystem, IPointerOverUI
         var field = FocusedInputField;
         if (field == null || !field.Interactable) return;
         field.ApplyTyping(input.TypedChars, input.GetKeyDown(Key.Backspace) ? 1 : 0);
-        if (input.GetKeyDown(Key.Enter)) field.EndEdit();
+        if (!input.GetKeyDown(Key.Enter)) return;
+        // The press ends the edit and nothing else: it must not also press the focused control.
+        input.UseKeyDown(Key.Enter);
+        field.EndEdit();
     }
 
     /// <summary>

@@ -62,25 +62,4 @@ public sealed class BannerHandlerTests : IDisposable
         rig.Camera.SceneObject.SetActive(true);
         Assert.True(rig.PointCameraBanner.ActiveSelf);
     }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheDownloadControlChoosesTheSiblingStoreAndAsksForTheGateWithoutLeavingTheApp(bool hasGate)
-    {
-        var gate = rig.T.Create("parental gate");
-        gate.SetActive(false);
-        var hint = rig.T.Create("ask your parent");
-        var link = rig.T.Create<SiblingAppLink>("download", l =>
-        {
-            l.buttonFunctions = rig.Menu;
-            l.storeAddress = "market://details?id=sibling";
-            l.parentalGate = hasGate ? gate : null;
-            l.askYourParentHint = hint;
-        });
-        Assert.False(hint.ActiveSelf);
-        link.SceneObject.SendMessage("ChooseSiblingApp");
-        Assert.Equal("market://details?id=sibling", rig.Menu.URLToVisit);
-        Assert.Equal((hasGate, !hasGate), (gate.ActiveSelf, hint.ActiveSelf));
-    }
 }

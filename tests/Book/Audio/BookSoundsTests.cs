@@ -33,7 +33,7 @@ public class BookSoundsTests(RenderedLibrary rendered) : IClassFixture<RenderedL
             { "potion-bubbling", 2f, 4f }, { "skateboard-roll", 1f, 4f }, { "trick-swoosh", 0.3f, 0.8f },
             { "night-crickets", 3f, 5f }, { "purr", 2f, 3f },
             { "fish-bloop", 0.15f, 0.5f }, { "paint-splat", 0.2f, 0.6f }, { "camera-shutter", 0.15f, 0.5f },
-            { "countdown-tick", 0.05f, 0.2f },
+            { "countdown-tick", 0.05f, 0.2f }, { "dish-clatter", 0.15f, 0.4f },
             { "menu-1", 20f, 40f }, { "menu-2", 20f, 40f }, { "menu-3", 20f, 40f },
             { "game-1", 20f, 40f }, { "game-2", 20f, 40f },
             { "find-it-1", 15f, 25f }, { "find-it-2", 15f, 25f },

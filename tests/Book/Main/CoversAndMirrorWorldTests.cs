@@ -19,6 +19,7 @@ public sealed class CoversAndMirrorWorldTests : IDisposable
     public CoversAndMirrorWorldTests()
     {
         t.FrameSeconds = 1.0 / 30.0;
+        ReturningReader.Settle(t.DataPath);
         var loader = t.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(PageId.Cover)));
         scene = loader.LoadScene(1);
         t.Step();

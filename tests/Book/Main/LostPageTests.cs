@@ -17,6 +17,7 @@ public sealed class LostPageTests : IDisposable
     public LostPageTests()
     {
         t.FrameSeconds = 1.0 / 30.0;
+        ReturningReader.Settle(t.DataPath);
         var loader = t.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(PageId.Page1)));
         scene = loader.LoadScene(1);
         t.Step();

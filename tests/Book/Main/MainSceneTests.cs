@@ -12,6 +12,7 @@ public sealed class MainSceneTests : IDisposable
     public MainSceneTests()
     {
         t.FrameSeconds = 0.125;
+        ReturningReader.Settle(t.DataPath);
         var loader = t.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(PageId.Page3)));
         scene = loader.LoadScene(1);
         t.Step();

@@ -15,6 +15,7 @@ public sealed class BookOverPage : IDisposable
     {
         T.FrameSeconds = 1.0 / 30.0;
         if (dataPath != null) T.World.DataFolder = new DataFolder(dataPath);
+        ReturningReader.Settle(dataPath ?? T.DataPath);
         var loader = T.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(page)));
         Scene = loader.LoadScene(1);
         Page = Find("ImageTargets/ImageTarget " + page.TargetName()).Transform.GetChild(0).SceneObject;

@@ -21,6 +21,7 @@ public sealed class ReplayScriptTests
             drag 10 20 30 40 0.5
             key PageDown
             key escape
+            type 131
             screenshot shots/a.png
             """);
         Assert.Equal(new ReplayAction[]
@@ -35,7 +36,8 @@ public sealed class ReplayScriptTests
             new ReplayAction.Drag(9, new Vector2(10, 20), new Vector2(30, 40), 0.5),
             new ReplayAction.PressKey(10, Key.PageDown),
             new ReplayAction.PressKey(11, Key.Escape),
-            new ReplayAction.Screenshot(12, "shots/a.png"),
+            new ReplayAction.Type(12, "131"),
+            new ReplayAction.Screenshot(13, "shots/a.png"),
         }, actions);
     }
 
@@ -45,6 +47,7 @@ public sealed class ReplayScriptTests
     [InlineData("wait soon", "not a number")]
     [InlineData("wait -1", "not a number")]
     [InlineData("tap 1", "takes 2 value(s)")]
+    [InlineData("type 1 2", "takes 1 value(s)")]
     [InlineData("tilt 90", "not a lean")]
     [InlineData("key Hyper", "not a key")]
     [InlineData("key None", "not a key")]
@@ -60,14 +63,15 @@ public sealed class ReplayScriptTests
     }
 
     [Fact]
-    public void PlayerTapsWaitsAndFinishes()
+    public void PlayerTypesTapsWaitsAndFinishes()
     {
         using var t = new TestWorld();
         var host = new Host();
-        var player = new ScriptPlayer(t.World, ReplayScript.Parse("tap 100 900\nwait 0.5\nscreenshot x.png"), host, null);
+        var player = new ScriptPlayer(t.World, ReplayScript.Parse("type 4-2\ntap 100 900\nwait 0.5\nscreenshot x.png"), host, null);
         t.World.Input.Source = player;
 
         t.Step();
+        Assert.Equal("4-2", t.World.Input.TypedChars.ToString());
         var touch = t.World.Input.GetTouch(0);
         Assert.Equal((ScriptPlayer.Finger, TouchPhase.Began, new Vector2(100, 60)), (touch.FingerId, touch.Phase, touch.Position));
         t.Step();

@@ -1,5 +1,4 @@
-// The developer overlay under a real window: F1 shows the controls panel and F3 the frame-time label,
-// each until its key is pressed again.
+// The developer overlay under a real window: F1 shows the controls panel until it is pressed again.
 using Tindlewick.Engine;
 using Tindlewick.Engine.Testing;
 
@@ -21,21 +20,19 @@ public sealed class DebugOverlayWindowTests : IDisposable
 
     public void Dispose() => frame.Dispose();
 
-    [Theory]
-    [InlineData(Key.F1, 0.3f, 0.5f)]
-    [InlineData(Key.F3, 0.05f, 0.975f)]
-    public void AKeyShowsItsPanelUntilItIsPressedAgain(Key key, float across, float up)
+    [Fact]
+    public void F1ShowsTheHelpPanelUntilItIsPressedAgain()
     {
-        float x = OffscreenFrame.Width * across, y = OffscreenFrame.Height * up;
+        float x = OffscreenFrame.Width * 0.3f, y = OffscreenFrame.Height * 0.5f;
         Assert.True(IsWhite(frame.Draw().At(x, y)));
 
-        keys.PressKey(key);
+        keys.PressKey(Key.F1);
         var shown = frame.Draw();
-        Assert.True(key == Key.F1 ? overlay.ShowsHelp : overlay.ShowsFrameTime);
-        Assert.False(IsWhite(shown.At(x, y)), $"nothing drawn at ({x}, {y}) after {key}");
+        Assert.True(overlay.ShowsHelp);
+        Assert.False(IsWhite(shown.At(x, y)), $"nothing drawn at ({x}, {y}) after F1");
         Assert.False(IsWhite(frame.Draw().At(x, y)), "the panel went away by itself");
 
-        keys.PressKey(key);
+        keys.PressKey(Key.F1);
         Assert.True(IsWhite(frame.Draw().At(x, y)));
     }
 

@@ -32,6 +32,21 @@ public class AnimationControllerTests
         Assert.True(controller.GetCurrentStateInfo().IsName("Idle"));
     }
 
+    [Fact]
+    public void ATriggerSetByItsNumberActsAsOneSetByName()
+    {
+        using var world = new TestWorld();
+        var controller = Frog(world, out _);
+        int id = AnimationController.StringToHash("click");
+        Assert.Equal(id, AnimationController.StringToHash("click"));
+        Assert.NotEqual(id, AnimationController.StringToHash("click2"));
+
+        controller.SetTrigger(id);
+        world.Step();
+
+        Assert.True(controller.GetCurrentStateInfo().IsName("Hop"));
+    }
+
     [Theory]
     [InlineData(false, "Spin")]
     [InlineData(true, "Hop")]

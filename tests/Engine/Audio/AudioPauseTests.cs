@@ -53,4 +53,28 @@ public class AudioPauseTests
         world.StepSeconds(0.5);
         Assert.Equal(0, source.OneShotCount);
     }
+
+    [Fact]
+    public void ResumeGoesOnFromAPauseAndRestartsASourceThatWasNotPaused()
+    {
+        using var world = new TestWorld();
+        var source = world.Create<AudioSource>("Music", s => s.Clip = TestClips.Seconds(4));
+        source.Play();
+        world.StepSeconds(1);
+        source.Pause();
+        world.StepSeconds(1);
+        source.Resume();
+        Assert.True(source.IsPlaying);
+        Assert.Equal(1f, source.Time, 4);
+
+        world.StepSeconds(1);
+        source.Resume();
+        Assert.Equal(0f, source.Time, 4);
+
+        source.Stop();
+        source.Pause();
+        source.Resume();
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0f, source.Time, 4);
+    }
 }

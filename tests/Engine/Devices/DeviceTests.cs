@@ -65,11 +65,45 @@ public sealed class DeviceTests : IDisposable
         Assert.Null(JpegCodec.TryDecode(whole[..^2]));
     }
 
-    [Fact]
-    public void DeviceNamesAreNeverEmpty()
+    [Theory]
+    [InlineData("LENOVO", "ThinkPad X1 Carbon", "LENOVO ThinkPad X1 Carbon")]
+    [InlineData("Dell Inc.", "Dell Inc. OptiPlex 7090", "Dell Inc. OptiPlex 7090")]
+    [InlineData(null, "Standard PC (Q35 + ICH9, 2009)", "Standard PC (Q35 + ICH9, 2009)")]
+    [InlineData(null, null, SystemDeviceNames.UnknownModel)]
+    public void TheModelComesFromTheFirmwaresNames(string? vendor, string? product, string model)
     {
-        Assert.False(string.IsNullOrWhiteSpace(DeviceInfo.DeviceModel));
-        Assert.False(string.IsNullOrWhiteSpace(DeviceInfo.OperatingSystemName));
+        var dmi = Directory.CreateDirectory(Path.Join(t.DataPath, "dmi")).FullName;
+        if (vendor != null) File.WriteAllText(Path.Join(dmi, "sys_vendor"), vendor + "\n");
+        if (product != null) File.WriteAllText(Path.Join(dmi, "product_name"), product + "\n");
+
+        Assert.Equal(model, SystemDeviceNames.ReadModel(dmi));
+    }
+
+    [Theory]
+    [InlineData("NAME=\"Debian GNU/Linux\"\nVERSION=\"12 (bookworm)\"\nPRETTY_NAME=\"Debian GNU/Linux 12 (bookworm)\"\n", "Debian GNU/Linux 12 (bookworm)")]
+    [InlineData("NAME='Arch Linux'\nID=arch\n", "Arch Linux")]
+    [InlineData("NAME=Fedora Linux\nVERSION=40 (Workstation Edition)\n", "Fedora Linux 40 (Workstation Edition)")]
+    public void TheSystemComesFromOsRelease(string osRelease, string name)
+    {
+        var file = Path.Join(t.DataPath, "os-release");
+        Directory.CreateDirectory(t.DataPath);
+        File.WriteAllText(file, osRelease);
+
+        Assert.Equal(name, SystemDeviceNames.ReadOperatingSystem(file));
+    }
+
+    [Fact]
+    public void AWorldsDeviceNamesAreReadOnceAndCanBeReplaced()
+    {
+        var device = t.World.DeviceInfo;
+        Assert.False(string.IsNullOrWhiteSpace(device.DeviceModel));
+        Assert.False(string.IsNullOrWhiteSpace(SystemDeviceNames.ReadOperatingSystem(Path.Join(t.DataPath, "missing"))));
+
+        device.DeviceModel = "Test Rig 3000";
+        device.OperatingSystemName = "RigOS 1.0";
+
+        Assert.Equal(("Test Rig 3000", "RigOS 1.0"), (device.DeviceModel, device.OperatingSystemName));
+        Assert.Throws<ArgumentException>(() => device.DeviceModel = " ");
     }
 
     [Fact]

@@ -43,6 +43,17 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void BehaviourSwitchedOffWhileConfiguredOnAnActiveObjectIsCreatedDisabled()
+    {
+        var r = t.Create("o").AddComponent<Recorder>(r => { r.Journal = journal; r.Label = "a"; r.Enabled = false; });
+        t.Step();
+        Assert.Equal(new[] { "a.created" }, journal);
+
+        r.Enabled = true;
+        Assert.Equal(new[] { "a.created", "a.enabled" }, journal);
+    }
+
+    [Fact]
     public void DeactivatingParentDisablesSubtreeDepthFirstInChildOrder()
     {
         var root = t.Create("root");

@@ -241,4 +241,60 @@ public sealed class TimedTaskTests : IDisposable
         Assert.Equal(23, calls);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void ADelayedCallArmedWithAConditionCallsOnceInTheFrameItHolds()
+    {
+        bool open = false;
+        var calls = new List<int>();
+        var routine = new DelayedCall(() => calls.Add(t.Time.FrameCount));
+        Func<bool> isOpen = () => open;
+        var owner = t.Create<Quiet>("quiet");
+        host.Enabled = false;
+        TimedTask? handle = null;
+        owner.RestartTask(ref handle, "until open", routine.Arm(Wait.Until(isOpen)));
+        t.Step(4);
+        Assert.Empty(calls);
+
+        open = true;
+        int opened = t.Time.FrameCount;
+        t.Step(3);
+        Assert.Equal(new[] { opened + 1 }, calls);
+        Assert.False(handle!.IsRunning);
+    }
+
+    [Fact]
+    public void ARepeatedCallStepsAtOnceAndEveryFrameUntilItsStepSaysDoneAndRestartsWithoutAllocating()
+    {
+        var frames = new List<int>(capacity: 64);
+        int stepsLeft = 0;
+        var routine = new RepeatedCall(() =>
+        {
+            frames.Add(t.Time.FrameCount);
+            return --stepsLeft > 0;
+        });
+        var owner = t.Create<Quiet>("quiet");
+        host.Enabled = false;
+        TimedTask? handle = null;
+        stepsLeft = 3;
+        owner.RestartTask(ref handle, "count", routine.Arm());
+        t.Step(5);
+        Assert.Equal(new[] { 0, 1, 2 }, frames);
+        Assert.False(handle!.IsRunning);
+
+        stepsLeft = 100;
+        owner.RestartTask(ref handle, "count", routine.Arm());
+        t.Step(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int run = 0; run < 20; run++)
+        {
+            stepsLeft = 2;
+            owner.RestartTask(ref handle, "count", routine.Arm());
+            t.Step(3);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(3 + 3 + 20 * 2, frames.Count);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -159,5 +159,6 @@ public class UIHitTestTests
         ui.Test.Tap(UIFixture.Pixels(150, 150));
         ui.Test.Tap(UIFixture.Pixels(550, 150));
         Assert.Equal(new[] { "First" }, ui.Recorder.Calls);
+        Assert.Equal("ScreenRect { X = 500, Y = 100, Width = -400, Height = 200.5 }", new ScreenRect(500f, 100f, -400f, 200.5f).ToString());
     }
 }

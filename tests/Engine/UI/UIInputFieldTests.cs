@@ -1,5 +1,5 @@
-// Input fields: focus by tap, typing filtered by content type and limit, backspace, and the end of
-// an edit by Enter or by a press elsewhere.
+// Input fields: focus by tap, typing filtered by content type and limit, backspace, the caret while
+// focused, and the end of an edit by Enter or by a press elsewhere.
 
 namespace Tindlewick.Engine.Tests;
 
@@ -37,9 +37,47 @@ public class UIInputFieldTests
 
         Assert.True(field.IsFocused);
         Assert.Equal("123", field.Text);
-        Assert.Equal("123", label.Text);
+        Assert.Equal("123|", label.Text);
         Assert.False(hint.Enabled);
         Assert.Equal(new[] { "Changed:12", "Changed:123" }, ui.Recorder.Calls);
+    }
+
+    [Theory]
+    [InlineData("-5", "-5")]
+    [InlineData("5-", "5")]
+    [InlineData("--7", "-7")]
+    [InlineData("12ab 3\n4", "1234")]
+    [InlineData("١٢", "")]
+    [InlineData("99999999999999999999", "99999999999999999999")]
+    public void AnIntegerFieldKeepsDigitsAndALeadingMinusOfWhatIsTypedOrPasted(string typed, string kept)
+    {
+        using var ui = new UIFixture();
+        var (field, _, _) = AddAgeField(ui, ui.AddCanvas());
+        field.CharacterLimit = 0;
+        ui.Test.Tap(field.GetScreenRect().Center);
+
+        ui.Test.Type(typed);
+
+        Assert.Equal(kept, field.Text);
+    }
+
+    [Fact]
+    public void TheCaretFollowsTheTextOnlyWhileTheFieldIsFocused()
+    {
+        using var ui = new UIFixture();
+        var (field, label, _) = AddAgeField(ui, ui.AddCanvas());
+        field.Text = "4";
+        Assert.Equal("4", label.Text);
+
+        ui.Test.Tap(field.GetScreenRect().Center);
+        Assert.Equal("4|", label.Text);
+        ui.Test.PressKey(Key.Backspace);
+        ui.Test.Step();
+        Assert.Equal("|", label.Text);
+
+        ui.Test.PressKey(Key.Enter);
+        ui.Test.Step();
+        Assert.Equal(("", ""), (field.Text, label.Text));
     }
 
     [Fact]

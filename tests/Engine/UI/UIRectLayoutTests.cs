@@ -37,6 +37,31 @@ public class UIRectLayoutTests
         Assert.Equal(new ScreenRect(x, y, w, h), rect.GetScreenRect());
     }
 
+    [Theory]
+    [InlineData(.5, .5, .5, .5, 100, 700)]
+    [InlineData(0, 0, 1, 1, 300, 200)]
+    [InlineData(1, 1, 0, 0, 12.5, 940)]
+    public void AnElementPutAtAScreenPointHasItsPivotThereUnderAScaledParent(float anchor, float anchorMax, float pivotX, float pivotY, float x, float y)
+    {
+        using var ui = new UIFixture();
+        var canvas = ui.AddCanvas();
+        var parent = ui.AddRect(canvas.SceneObject, "Parent", 100, 100, 400, 400);
+        parent.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
+        var rect = ui.Test.Create("Score", parent).AddComponent<UIRect>(r =>
+        {
+            r.AnchorMin = new Vector2(anchor);
+            r.AnchorMax = new Vector2(anchorMax);
+            r.Pivot = new Vector2(pivotX, pivotY);
+            r.SizeDelta = new Vector2(120, 80);
+        });
+
+        rect.SetScreenPosition(new Vector2(x, y));
+
+        var placed = rect.GetScreenRect();
+        Assert.Equal(x, placed.X + placed.Width * pivotX, 3);
+        Assert.Equal(y, placed.Y + placed.Height * pivotY, 3);
+    }
+
     [Fact]
     public void AChildIsLaidOutInItsParentsRectangleAndScale()
     {

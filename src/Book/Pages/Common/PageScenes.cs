@@ -29,6 +29,9 @@ public static class PageScenes
             case PageId.Page3:
                 PageThree.Build(root);
                 break;
+            case PageId.Page4:
+                PageFour.Build(root);
+                break;
             case PageId.Page5:
                 PageFive.Build(root);
                 break;
@@ -37,6 +40,9 @@ public static class PageScenes
                 break;
             case PageId.Page7:
                 PageSeven.Build(root);
+                break;
+            case PageId.Page8:
+                PageEight.Build(root);
                 break;
             case PageId.Page9:
                 PageNine.Build(root);

@@ -1,6 +1,7 @@
 // Page 5, the fish pond: a round pond ringed with stones, lily pads with a water-lily, reeds, an apple
-// tree, Quenby on the bank and two goldfish swimming. Eye Spy hides three little fish: one half under a
-// lily pad, one among the reeds and one behind the stones of the rim. The pond's own toys join them later.
+// tree and Quenby on the bank. Goldfish swim in the pond and more arrive over time; a tap on the water
+// makes a ripple with a splash and sends every fish darting. Eye Spy hides three little fish: one half
+// under a lily pad, one among the reeds and one behind the stones of the rim.
 
 using System.Numerics;
 using Tindlewick.App;
@@ -18,13 +19,11 @@ public static class PageFive
         PageLighting.Add(page, PageTheme.Garden);
         Diorama.Ground(page, PageTheme.Garden);
         var pond = KitObjects.Group(page, "Pond", PondMiddle);
-        KitObjects.Part(pond, "Water", Water(), Look.Glass);
+        BuildWater(page, pond);
         KitObjects.Part(pond, "Rim", Rim());
         Props.LilyPad(pond, new Vector3(-0.2f, WaterHeight, 0.12f), 20f, blossom: true);
         Props.LilyPad(pond, new Vector3(0.28f, WaterHeight, -0.12f), 140f);
         Props.LilyPad(pond, new Vector3(0.05f, WaterHeight, 0.32f), 260f);
-        Swimmer(pond, new Vector3(0.05f, WaterHeight - 0.02f, -0.05f), 60f);
-        Swimmer(pond, new Vector3(-0.25f, WaterHeight - 0.02f, -0.2f), 250f);
         KitObjects.Part(page, "Reeds", Reeds(), Look.Solid, Diorama.At(0.72f, 0.55f));
         Props.Tree(page, Diorama.At(-0.6f, 0.85f), tappable: true);
         Props.Flower(page, Diorama.At(-0.72f, -0.35f), Color.FromHex("FFB3D1"), tappable: true);
@@ -43,10 +42,32 @@ public static class PageFive
         ]));
     }
 
-    private static void Swimmer(SceneObject pond, Vector3 position, float facing)
+    // ---- the water: ripples where it is tapped, the fish that swim in it and the spawner that brings more --
+
+    private static void BuildWater(SceneObject page, SceneObject pond)
     {
-        var fish = Characters.Fish(pond, position, facing);
-        fish.Root.Transform.LocalScale = new Vector3(0.8f);
+        var water = KitObjects.Part(pond, "Water", Water(), Look.Glass);
+        PondFish.AddPondVolume(water);
+        var splash = PageSounds.Add(water, "splash-small", 0.5f);
+        water.AddComponent<RippleScript>(r => r.ripples = PondArt.RippleTemplate(page.World));
+        water.AddComponent<SceneSoundOnTouch>(s =>
+        {
+            s.soundArray = [splash];
+            s.randomPitch = true;
+        });
+
+        var places = PondFish.AddPlaces(water);
+        PondFish.Wanderer(water, places);
+        PondFish.Wanderer(water, places, Color.FromHex("FFE2B8"));
+        PondFish.Individual(water, places, 0, 3);
+        var spawner = KitObjects.Group(water, "Fish spawner", Vector3.Zero);
+        spawner.AddComponent<FishSpawnerScript>(f =>
+        {
+            f.initPositions = places.SpawnPoints;
+            f.center = water.Transform;
+            f.fishPrefab = PondFish.Templates(page.World, places);
+            f.fishSent = new bool[f.fishPrefab.Length];
+        });
     }
 
     private static Mesh Water() => KitMeshes.Get("Pond.Water", static () => new Sculpt("Water")

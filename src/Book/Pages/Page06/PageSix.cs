@@ -1,6 +1,8 @@
-// Page 6, bubbles in the garden: two apple trees, flower beds, a garden bench, Tobbin with his boomerang
-// and the horse grazing. Eye Spy hides three toy skateboards: under the bench, by a tree trunk and in
-// front of the flowers. The garden's bubbles and shadows join them later.
+// Page 6, bubbles in the garden: two apple trees, flower beds, a garden bench, a tub of soapy water whose
+// wand blows bubbles that rise, tumble and pop (by themselves, or with a pop and a sparkle when tapped),
+// Tobbin hopping for joy with his boomerang and the horse grazing. The bubbles and Tobbin have soft
+// shadows on the grass that grow and pale as they rise. Eye Spy hides three toy skateboards: under the
+// bench, by a tree trunk and in front of the flowers.
 
 using System.Numerics;
 using Tindlewick.App;
@@ -23,9 +25,8 @@ public static class PageSix
             Props.Flower(page, Diorama.At(-0.75f + 0.07f * i, -0.2f + 0.06f * (i % 2)), Petals[i % Petals.Length], tappable: true);
         for (int i = 0; i < 5; i++)
             Props.Flower(page, Diorama.At(0.55f + 0.07f * i - 0.1f * (i % 2), -0.7f + 0.05f * (i % 3)), Petals[(i + 2) % Petals.Length], tappable: true);
-        var tobbin = Characters.Tobbin(page, Diorama.At(-0.35f, -0.5f), facing: 165f, tappable: true);
-        PageStaging.LeanBack(tobbin.Root, 8f);
-        tobbin.Root.AddComponent<SceneClick2Manager>(m => m.objectAnimator = [tobbin.Animator!]);
+        GardenBubbles.AddBubbleTub(page, Diorama.At(0.02f, 0.08f));
+        BuildHoppingTobbin(page);
         var horse = Characters.Horse(page, Diorama.At(0.5f, -0.2f), facing: 230f, tappable: true);
         horse.Root.AddComponent<SceneClickAnimatorManager>(m => m.objectAnimator = [horse.Animator!]);
         PageGround.AddTapSparkles(page, new ColorRange(Color.FromHex("FF7FA8"), Color.FromHex("7FD04A")), "pop-4", glowing: false);
@@ -38,6 +39,33 @@ public static class PageSix
             EyeSpyLayer.HiddenThing(page, "Skateboard in the flowers", board, Diorama.At(0.62f, -0.84f), 0.75f, 120f),
         ]));
     }
+
+    // ---- Tobbin hops on the spot, his shadow under him; a tap spins him round mid-hop --------------------
+
+    private const float HopHeight = 0.12f;
+
+    private static void BuildHoppingTobbin(SceneObject page)
+    {
+        var tobbin = Characters.Tobbin(page, Diorama.At(-0.35f, -0.5f), facing: 165f, tappable: true, animated: false);
+        PageStaging.LeanBack(tobbin.Root, 8f);
+        tobbin.Shadow.SetActive(false);
+        var controller = tobbin.Root.AddComponent<AnimationController>(c => c.Definition = Hopping.Value);
+        var boing = PageSounds.Add(tobbin.Root, "boing", 0.5f);
+        tobbin.Root.AddComponent<SceneClick2Manager>(m => m.objectAnimator = [controller]);
+        tobbin.Root.AddComponent<SceneSoundOnClick>(s => s.soundArray = [boing]);
+        GardenBubbles.AddShadow(page, "Tobbin's shadow", tobbin.Body.Transform, 0.34f, HopHeight);
+    }
+
+    private static readonly Lazy<AnimatorDefinition> Hopping = new(() =>
+    {
+        var tobbin = Motions.For(CharacterKind.Tobbin);
+        const float l = 0.8f;
+        var hop = new AnimationClip("Tobbin Hopping", l, loop: true)
+            .Position("Body", Axis.Y, AnimationCurve.Smooth((0f, 0f), (l * 0.15f, 0f), (l * 0.5f, HopHeight), (l * 0.85f, 0f), (l, 0f)))
+            .Scale("Body", Axis.Y, AnimationCurve.Smooth((0f, 0.92f), (l * 0.15f, 1.04f), (l * 0.5f, 1f), (l * 0.85f, 1.02f), (l, 0.92f)))
+            .EulerRotation("Body/ArmR", Axis.Z, AnimationCurve.Smooth((0f, 20f), (l * 0.5f, 120f), (l, 20f)));
+        return PageMotions.Reacting("Hopping Tobbin", hop, new Reaction(Motions.Click2Trigger, tobbin.FindState(Motions.SpinState)!.Clip));
+    });
 
     private static Mesh Bench() => KitMeshes.Get("Garden.Bench", static () =>
     {

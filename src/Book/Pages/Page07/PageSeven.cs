@@ -1,6 +1,7 @@
 // Page 7, the walk around the well: the stone well in the middle of a sandy path ring, trees and bushes,
-// Quenby and her dog out for a walk. Eye Spy hides three dog bones: on the path by the well, under a
-// bush and near the foot of a tree. The footprints of the walk join them later.
+// Quenby and her dog walking round the path and leaving prints that fade: Quenby's shoe prints, or, after a
+// tap on the walkers, the dog's paw prints, with a puff of dust. Eye Spy hides three dog bones: on the path
+// by the well, under a bush and near the foot of a tree.
 
 using System.Numerics;
 using Tindlewick.App;
@@ -22,11 +23,7 @@ public static class PageSeven
         Props.Tree(page, Diorama.At(0.66f, 0.75f), facing: 200f, tappable: true);
         KitObjects.Part(page, "Bush", Bush(), Look.Solid, Diorama.At(-0.65f, -0.25f));
         KitObjects.Part(page, "Bush", Bush(), Look.Solid, Diorama.At(0.7f, -0.1f));
-        var quenby = Characters.Quenby(page, Diorama.At(-0.3f, -0.55f), facing: 160f, tappable: true);
-        PageStaging.LeanBack(quenby.Root, 8f);
-        quenby.Root.AddComponent<SceneClickAnimatorManager>(m => m.objectAnimator = [quenby.Animator!]);
-        var dog = Characters.Dog(page, Diorama.At(0.35f, -0.5f), tappable: true);
-        dog.Root.AddComponent<SceneClick2Manager>(m => m.objectAnimator = [dog.Animator!]);
+        WalkPrints.AddWalk(page, KitObjects.Group(page, "Walk", WellPlace + new Vector3(0f, 0.007f, 0f)));
         PageGround.AddTapSparkles(page, new ColorRange(Color.FromHex("F7D64A"), Color.FromHex("83C65E")), "pop-2", glowing: false);
 
         var bone = EyeSpyModels.Emblem(HiddenItemPageScript.Type.Dog);

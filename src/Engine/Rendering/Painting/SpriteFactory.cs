@@ -36,15 +36,22 @@ public static class SpriteFactory
         return Sprite.Create(texture, pixelsPerUnit, SpriteBorder.All(ShadowMargin + cornerRadius), texture.Name);
     }
 
-    /// <summary>A pressable rounded button: a light face over a darker lip, nine-sliced like the panel.</summary>
-    public static Sprite Button(int cornerRadius = 40, float pixelsPerUnit = 100f)
+    /// <summary>
+    /// A pressable rounded button: a light face over a darker lip, nine-sliced like the panel. With
+    /// <paramref name="faceGrey"/> 0.5 the face is mid-grey, which an overlay tint turns into the tint's
+    /// own colour (the lip into a darker shade of it, the shine into a lighter one).
+    /// </summary>
+    public static Sprite Button(int cornerRadius = 40, float pixelsPerUnit = 100f, float faceGrey = 0.95f)
     {
-        var texture = SlicedTexture(cornerRadius, "ui/button", out var shape);
+        if (!(faceGrey >= 0.31f && faceGrey <= 1f))
+            throw new ArgumentOutOfRangeException(nameof(faceGrey), faceGrey, "A button's face is a grey from 0.31 (its lip is darker still) to 1.");
+        var texture = SlicedTexture(cornerRadius, faceGrey == Face.R ? "ui/button" : $"ui/button {faceGrey:0.##}", out var shape);
         using var painter = new TexturePainter(texture) { Shadow = DropShadow };
-        painter.FillRoundedRect(shape, cornerRadius, Lip);
+        float lip = faceGrey - (Face.R - Lip.R);
+        painter.FillRoundedRect(shape, cornerRadius, new Color(lip, lip, lip));
         painter.Shadow = null;
         var face = new Rect(shape.X, shape.Y + LipDepth, shape.Width, shape.Height - LipDepth);
-        painter.FillRoundedRect(face, cornerRadius, Face);
+        painter.FillRoundedRect(face, cornerRadius, new Color(faceGrey, faceGrey, faceGrey));
         // The highlight stays within the top slice, so stretching the centre never smears it.
         var shine = new Rect(face.X + 8f, face.YMax - 8f - cornerRadius * 0.55f, face.Width - 16f, cornerRadius * 0.55f);
         painter.FillRoundedRect(shine, cornerRadius * 0.275f, Highlight);

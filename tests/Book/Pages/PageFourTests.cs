@@ -1,0 +1,167 @@
+// The skate street through the real main scene: the start menu freezes the page, Enter starts a game, taps
+// on the rider land tricks that score and build a combo, Escape pauses and resumes, the rolling obstacles
+// take the hearts one by one until the game is over, and another game starts from the game-over window.
+
+using Tindlewick.App;
+using Tindlewick.Engine;
+
+namespace Tindlewick.Book.Tests.Pages;
+
+public sealed class PageFourTests : IDisposable
+{
+    private readonly BookOverPage book = new(PageId.Page4);
+    private readonly GameEngineLayerHandler frame;
+    private readonly SkateboardTrickScript skater;
+
+    public PageFourTests()
+    {
+        frame = book.Page.GetComponent<GameEngineLayerHandler>()!;
+        skater = book.OnPage("Skater").GetComponent<SkateboardTrickScript>()!;
+    }
+
+    public void Dispose() => book.Dispose();
+
+    private float TimeScale => book.T.Time.TimeScale;
+    private string Points => frame.pointsDisplay!.Text;
+    private int HeartsShown => new[] { frame.life1!, frame.life2!, frame.life3! }.Count(h => h.ActiveSelf);
+
+    private void Press(Key key)
+    {
+        book.T.PressKey(key);
+        book.T.Step();
+    }
+
+    /// <summary>Taps the rider as soon as a trick may start, and waits for the trick to land.</summary>
+    private void Trick()
+    {
+        book.T.StepUntil(() => skater.IsClickable, 120);
+        book.TapOn(skater.SceneObject);
+        Assert.False(skater.IsClickable);
+        book.T.StepUntil(() => skater.IsClickable, 120);
+    }
+
+    [Fact]
+    public void AGameStartsPausesResumesEndsAndStartsAgain()
+    {
+        Assert.True(frame.gameInitMenu!.ActiveSelf);
+        Assert.Equal(0f, TimeScale);
+        Assert.False(frame.hamburgerButton!.ActiveSelf);
+        Assert.True(frame.ambientSounds!.IsPlaying);
+
+        Press(Key.Enter);
+        Assert.False(frame.gameInitMenu.ActiveSelf);
+        Assert.Equal((1f, "0/25", 3), (TimeScale, Points, HeartsShown));
+
+        for (int i = 0; i < 4; i++) Trick();
+        Assert.Equal("4/25", Points);
+        var combo = book.Page.GetComponentInChildren<ComboScoreScript>(includeInactive: true)!;
+        book.T.StepUntil(() => combo.SceneObject.ActiveSelf, 90);
+        Assert.InRange(combo.score, 4 * TrickScoreScript.LowestScore, 4 * TrickScoreScript.HighestScore);
+
+        Press(Key.Escape);
+        Assert.Equal((0f, true), (TimeScale, frame.pauseWindow!.ActiveSelf));
+        Assert.False(book.Find("UI/LeaveAppWindow").ActiveSelf);
+        var time = frame.timerText!.Text;
+        book.T.StepSeconds(2);
+        Assert.Equal(time, frame.timerText.Text);
+        Press(Key.Escape);
+        Assert.Equal((1f, false), (TimeScale, frame.pauseWindow.ActiveSelf));
+
+        book.T.StepUntil(() => HeartsShown < 3, 30 * 20);
+        Assert.Contains(book.Page.GetComponentsInChildren<ObstacleScript>(), o => o.HasBeenHit);
+        book.T.StepUntil(() => frame.gameOverWindow!.ActiveSelf, 30 * 60);
+        Assert.Equal((0f, 0, "0"), (TimeScale, HeartsShown, Points));
+        Assert.Equal(frame.timerText.Text, frame.gameOverScoreValue!.Text);
+        Assert.Equal("1:35", frame.gameOverBestValue!.Text);
+
+        Press(Key.Enter);
+        Assert.False(frame.gameOverWindow!.ActiveSelf);
+        Assert.Equal((1f, "0/25", 3), (TimeScale, Points, HeartsShown));
+        book.T.StepSeconds(1.2);
+        Assert.Equal("0:01", frame.timerText.Text);
+    }
+
+    [Fact]
+    public void EachOfTheFourTricksTakesOffScoresInTheAirAndLandsWithItsPoint()
+    {
+        Press(Key.Enter);
+        var launcher = book.OnPage("Traffic").GetComponent<ObstacleLauncher>()!;
+        launcher.ClearStreet();
+        launcher.Enabled = false;
+        var animator = skater.GetComponent<AnimationController>()!;
+        var model = skater.Transform.Find("Model")!;
+        var pop = skater.skateboardSounds[1];
+        var score = frame.GetComponentInChildren<TrickScoreScript>()!.GetComponent<UIText>()!;
+        Assert.Equal(4, skater.TrickCount);
+
+        var tricks = new HashSet<string>();
+        for (int trick = 0; trick < skater.TrickCount; trick++)
+        {
+            book.T.StepUntil(() => animator.GetCurrentStateInfo().Name == "Idle", 90);
+            int points = frame.points;
+            score.Text = "";
+            animator.SetTrigger(trick.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            float scoredAt = float.NaN, landedAt = float.NaN;
+            bool popped = false;
+            for (int f = 0; f < 45 && float.IsNaN(landedAt); f++)
+            {
+                book.T.Step();
+                popped |= pop.IsPlaying;
+                if (float.IsNaN(scoredAt) && score.Text.Length > 0) scoredAt = model.LocalPosition.Y;
+                if (frame.points > points) landedAt = model.LocalPosition.Y;
+                if (f == 3) tricks.Add(animator.GetCurrentStateInfo().Name);
+            }
+            Assert.True(popped, $"trick {trick} made no take-off sound");
+            Assert.True(scoredAt > 0.1f, $"trick {trick} showed its score at height {scoredAt}");
+            Assert.True(landedAt < 0.03f, $"trick {trick} landed at height {landedAt}");
+        }
+        Assert.Equal(4, tricks.Count);
+        Assert.DoesNotContain("Idle", tricks);
+    }
+
+    [Fact]
+    public void TheBackKeyTakesTheGameOverWindowHomeAndIsLeftToTheAppOnTheStartMenu()
+    {
+        Press(Key.Enter);
+        book.T.StepSeconds(1);
+        frame.GameOver();
+        Press(Key.Escape);
+        Assert.Equal((false, true, 0f), (frame.gameOverWindow!.ActiveSelf, frame.gameInitMenu!.ActiveSelf, TimeScale));
+        Assert.Equal("0:00", frame.timerText!.Text);
+        Assert.False(book.Find("UI/LeaveAppWindow").ActiveSelf);
+
+        Press(Key.Escape);
+        Assert.True(frame.gameInitMenu.ActiveSelf);
+        Assert.True(book.Find("UI/LeaveAppWindow").ActiveSelf);
+    }
+
+    [Fact]
+    public void TheStartMenuHoldsOffEveryResumeAndLeavingThePageGivesGameTimeBack()
+    {
+        book.Find("App").GetComponent<ApplicationPauseHandler>()!.Unpause();
+        book.T.StepSeconds(1);
+        Assert.Equal(0f, TimeScale);
+        Assert.Equal("0:00", frame.timerText!.Text);
+
+        book.Page.SetActive(false);
+        Assert.Equal(1f, TimeScale);
+        Assert.True(frame.hamburgerButton!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheStreetScrollsWithoutAGapAndEachTileKeepsItsOwnMaterial()
+    {
+        Press(Key.Enter);
+        var tiles = book.OnPage("Street").GetComponentsInChildren<MovingStreetScript>();
+        Assert.Equal(PageFour.TileCount, tiles.Count);
+        var materials = tiles.Select(t => t.GetComponent<MeshRenderer>()!.SharedMaterial).ToArray();
+        Assert.Equal(tiles.Count, materials.Distinct().Count());
+        for (int second = 0; second < 8; second++)
+        {
+            book.T.StepSeconds(1);
+            var z = tiles.Select(t => t.Transform.LocalPosition.Z).Order().ToArray();
+            for (int i = 1; i < z.Length; i++) Assert.Equal(2f * MovingStreetScript.WrapDistance / PageFour.TileCount, z[i] - z[i - 1], 2);
+        }
+        Assert.Equal(materials, tiles.Select(t => t.GetComponent<MeshRenderer>()!.SharedMaterial));
+    }
+}
