@@ -13,11 +13,7 @@ public sealed class AppAddressesTests : IDisposable
     private readonly TestWorld t = new();
     private string AddressesPath => Path.Combine(t.DataPath, "appAddresses.json");
 
-    public void Dispose()
-    {
-        AppAddresses.current = new AppAddresses();
-        t.Dispose();
-    }
+    public void Dispose() => t.Dispose();
 
     [Theory]
     [InlineData(null, AppAddresses.DefaultBookPurchasePage, AppAddresses.DefaultSupportMailAddress, 0)]
