@@ -22,6 +22,7 @@ public static class AppState
         SettingsManager.saveDataFolder = null;
         SettingsManager.appSettings = null!;
         SettingsManager.vuforiaFinishedInit = false;
+        AppAddresses.current = new AppAddresses();
 
         AchievementsManager.achievementSaveData = AchievementsManager.FreshTrophies();
         AchievementsManager.saveDataLocation = "";

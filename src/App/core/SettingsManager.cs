@@ -3,7 +3,8 @@ using Tindlewick.Engine;
 namespace Tindlewick.App;
 
 /// <summary>
-/// Owns the one settings record of the run: loads "/settings.json" when created, applies the sound and
+/// Owns the one settings record of the run: loads "/settings.json" (and the app's own addresses, see
+/// <see cref="AppAddresses"/>) when created, applies the sound and
 /// music levels to the mixer at its first frame, and saves when asked. Also fixes the frame-rate policy
 /// of the main scene. A damaged file is moved aside (kept as "settings.json.bad") and the defaults are used;
 /// numbers outside their controls' ranges are brought inside them, with a warning each (see <see cref="SettingsRanges"/>).
@@ -28,6 +29,7 @@ public class SettingsManager : Behaviour
         saveDataFolder = World.DataFolder;
         saveDataLocation = saveDataFolder.Resolve(FileName);
         Load();
+        AppAddresses.Load(saveDataFolder);
     }
 
     protected override void OnFirstFrame()

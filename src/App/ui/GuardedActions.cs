@@ -25,7 +25,7 @@ public class GuardedActions : Behaviour, ILinkOut
         buttonFunctions.OpenMenu(parentalGate);
     }
 
-    public void OpenBookPurchasePage() => OpenLink(AppAddresses.BookPurchasePage);
+    public void OpenBookPurchasePage() => OpenLink(AppAddresses.current.bookPurchasePage);
 
     public void OpenB1AppStore() => OpenLink(UIButtonFunctions.B1AppStoreURL);
 

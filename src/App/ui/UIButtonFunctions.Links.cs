@@ -41,7 +41,7 @@ public partial class UIButtonFunctions
     {
         var body = "Please provide your feedback here:\n\n\n\n" + Rule + "\n\nModel: " + deviceModel
             + "\n\nOS: " + operatingSystem + "\n\n" + Rule;
-        return "mailto:" + AppAddresses.SupportMailAddress + "?subject=" + EscapeURLString(SupportMailSubject)
+        return "mailto:" + AppAddresses.current.supportMailAddress + "?subject=" + EscapeURLString(SupportMailSubject)
             + "&body=" + EscapeURLString(body);
     }
 

@@ -14,9 +14,13 @@ public partial class UIButtonFunctions
 
     private readonly List<TranslatorScript> visibleTranslators = new();
 
-    /// <summary>At the first frame (settings loaded by then), a reader who has not yet said they own the book is asked.</summary>
+    /// <summary>
+    /// At the first frame (settings and addresses loaded by then), a reader who has not yet said they own the
+    /// book is asked; a scene that chose no link leads the next confirmed web action to the book purchase page.
+    /// </summary>
     protected override void OnFirstFrame()
     {
+        if (URLToVisit.Length == 0) URLToVisit = AppAddresses.current.bookPurchasePage;
         if (SettingsManager.appSettings is { hasBook: false }) OpenMenu(doYouHaveACopyMenu);
     }
 

@@ -1,5 +1,6 @@
-// The pictures of the four languages in the language choice: a round badge per language with its
-// two-letter code, painted once per run in the book's own face.
+// The pictures of the four languages in the language choice: a round badge per language with the
+// language's name as its own readers write it, so a reader finds their language whichever one the menus
+// speak now. Painted once per run, Latin names in the book's own face, the Chinese one in the Chinese face.
 
 using System.Numerics;
 using Tindlewick.App;
@@ -9,21 +10,25 @@ namespace Tindlewick.Book;
 
 internal static class LanguageBadges
 {
-    /// <summary>The languages of the choice, in its order, each with its code and badge colour.</summary>
-    public static readonly (string Language, string Code, Color Color)[] Languages =
+    /// <summary>The languages of the choice, in its order, each with the name its badge shows and the badge's colour.</summary>
+    public static readonly (string Language, string OwnName, Color Color)[] Languages =
     [
-        (LanguageHub.English, "EN", Color.FromHex("4A7BD0")),
-        (LanguageHub.Spanish, "ES", Color.FromHex("E0675A")),
-        (LanguageHub.French, "FR", Color.FromHex("2E8B57")),
-        (LanguageHub.Chinese, "ZH", Color.FromHex("C2477E")),
+        (LanguageHub.English, "English", Color.FromHex("4A7BD0")),
+        (LanguageHub.Spanish, "Español", Color.FromHex("E0675A")),
+        (LanguageHub.French, "Français", Color.FromHex("2E8B57")),
+        (LanguageHub.Chinese, "中文", Color.FromHex("C2477E")),
     ];
 
-    private const int Side = 160;
+    private const int Side = 256;
+
+    // The name stays inside the badge's white rim with this much room on each side, and never grows past
+    // this height, so the short Chinese name does not dwarf the others.
+    private const float NameInset = 22f, LargestNameSize = Side * 0.3f;
 
     private static readonly Lazy<Sprite[]> Badges = new(() =>
     {
         var sprites = new Sprite[Languages.Length];
-        for (int i = 0; i < sprites.Length; i++) sprites[i] = Paint(Languages[i].Code, Languages[i].Color);
+        for (int i = 0; i < sprites.Length; i++) sprites[i] = Paint(Languages[i].Language, Languages[i].OwnName, Languages[i].Color);
         return sprites;
     });
 
@@ -37,17 +42,18 @@ internal static class LanguageBadges
         return names;
     }
 
-    private static Sprite Paint(string code, Color color)
+    private static Sprite Paint(string language, string name, Color color)
     {
-        var texture = new Texture(Side, Side, "language/" + code);
+        var texture = new Texture(Side, Side, "language/" + language);
         using (var painter = new TexturePainter(texture))
         {
             painter.Clear(color.WithAlpha(0f));
             var centre = new Vector2(Side * 0.5f);
             painter.FillCircle(centre, Side * 0.5f - 2f, Color.White);
             painter.FillCircle(centre, Side * 0.5f - 10f, color);
-            float size = Side * 0.42f;
-            painter.DrawText(code, centre - new Vector2(0f, PrintFonts.Bold.CapHeightPerSize * size * 0.5f), PrintFonts.Bold, size, Color.White, TextAlignment.Center);
+            var face = PrintFonts.TitleFaceFor(name);
+            float size = MathF.Min(LargestNameSize, (Side - 2f * NameInset) / painter.MeasureText(name, face, 1f));
+            painter.DrawText(name, centre - new Vector2(0f, face.CapHeightPerSize * size * 0.5f), face, size, Color.White, TextAlignment.Center);
             painter.Apply();
         }
         return Sprite.Create(texture, name: texture.Name);

@@ -57,9 +57,9 @@ internal static class AchievementsMenu
         var (book, tierKey, color) = Rows[tier];
         var row = ui.Panel(panel, book + " Trophies", new Vector2(0.5f, 1f), new Vector2(0f, -420f - tier * 400f), new Vector2(930f, 360f), color).SceneObject;
         row.GetComponent<UIImage>()!.RaycastTarget = false;
-        var name = UiKit.Rect(row, "Book", new Vector2(0f, 1f), new Vector2(250f, -62f), new Vector2(420f, 90f)).SceneObject;
+        var name = UiKit.Rect(row, "Book", new Vector2(0f, 1f), new Vector2(260f, -62f), new Vector2(420f, 90f)).SceneObject;
         UiKit.Label(name, "Text", book, 58f, UiKit.TextColor, TextAnchor.MiddleLeft, margin: 0f);
-        var tierName = UiKit.Rect(row, "Tier", new Vector2(1f, 1f), new Vector2(-190f, -62f), new Vector2(320f, 90f)).SceneObject;
+        var tierName = UiKit.Rect(row, "Tier", new Vector2(1f, 1f), new Vector2(-210f, -62f), new Vector2(320f, 90f)).SceneObject;
         var tierLabel = UiKit.Label(tierName, "Text", "", 45f, Palette.Shade(TrophyIcons.TierColors[tier], -0.45f), TextAnchor.MiddleRight, margin: 0f);
         tierLabel.SceneObject.AddComponent<TranslatorScript>(t => t.plaintextKey = tierKey);
         for (int type = 0; type < 6; type++) Slot(ui, row, type, tier);

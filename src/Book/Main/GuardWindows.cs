@@ -1,7 +1,8 @@
 // The windows in front of the menus' guarded actions, on a canvas above every other: the parental gate
 // with its sum and answer field, the two leave-the-app confirmations it leads to (for the browser and for
-// the mail application), and the delete-all-data question with the notice that follows it. All start
-// hidden; GuardedActions on the menu controller's object opens them.
+// the mail application), and the delete-all-data question, whose "yes" tells the reader through the
+// menus' message window that the data is gone. All start hidden; GuardedActions on the menu controller's
+// object opens them.
 
 using System.Numerics;
 using Tindlewick.App;
@@ -20,7 +21,13 @@ internal static class GuardWindows
     private static readonly Color SubmitColor = Color.FromHex("4CAF7A");
     private static readonly Color DimColor = new(0.12f, 0.08f, 0.2f, 0.6f);
 
-    /// <summary>Builds the windows on their own canvas and puts a <see cref="GuardedActions"/> beside <paramref name="menus"/>.</summary>
+    /// <summary>The message the menus' message window shows once all data is deleted.</summary>
+    public const string DataDeletedKey = "DataDeleted";
+
+    /// <summary>
+    /// Builds the windows on their own canvas and puts a <see cref="GuardedActions"/> beside <paramref name="menus"/>,
+    /// whose message window must be built already.
+    /// </summary>
     public static GuardedActions Build(UiKit ui, Scene scene, UIButtonFunctions menus)
     {
         var canvas = UiKit.Canvas(scene, "GuardUI", CanvasSortingOrder).SceneObject;
@@ -30,12 +37,11 @@ internal static class GuardWindows
         BindLeaving(leaveAppLink, gate, menus);
         BindLeaving(leaveAppMail, gate, menus);
 
-        var deleted = Notice(ui, canvas, "DataDeletedWindow", "DataDeleted", menus);
         var askToDelete = Confirmation(ui, canvas, "DeleteDataWindow", "DeleteDataMessage", IconKind.QuestionMark);
         askToDelete.Yes.AddClick(menus, nameof(UIButtonFunctions.PlaySound), 0);
         askToDelete.Yes.AddClick(menus, nameof(UIButtonFunctions.DeleteAllData));
         askToDelete.Yes.AddClick(menus, nameof(UIButtonFunctions.CloseMenu), OperationArgument.Object(askToDelete.Window));
-        askToDelete.Yes.AddClick(menus, nameof(UIButtonFunctions.OpenMenu), OperationArgument.Object(deleted));
+        askToDelete.Yes.AddClick(menus, nameof(UIButtonFunctions.OpenMessageWindow), OperationArgument.String(DataDeletedKey));
         BindStaying(askToDelete, menus);
 
         return menus.SceneObject.AddComponent<GuardedActions>(g =>
@@ -139,22 +145,6 @@ internal static class GuardWindows
     {
         confirmation.No.AddClick(menus, nameof(UIButtonFunctions.CloseMenu), OperationArgument.Object(confirmation.Window));
         confirmation.No.AddClick(menus, nameof(UIButtonFunctions.PlaySound), 2);
-    }
-
-    /// <summary>A hidden window telling <paramref name="key"/>'s message, closed by its button or the back key.</summary>
-    private static SceneObject Notice(UiKit ui, SceneObject canvas, string name, string key, UIButtonFunctions menus)
-    {
-        var root = UiKit.Backdrop(canvas, name, DimColor).SceneObject;
-        var panel = ui.Panel(root, "Window", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(860f, 760f), UiKit.PanelColor).SceneObject;
-        Picture(ui, panel, IconKind.Star);
-        var message = UiKit.Rect(panel, "Message", new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(780f, 260f));
-        Translated(UiKit.Label(message.SceneObject, "Text", "", 60f, UiKit.TextColor, margin: 0f), key);
-        var close = ui.IconButton(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0f, 130f), 150f, YesColor, IconKind.Close);
-        close.AddClick(menus, nameof(UIButtonFunctions.CloseMenu), OperationArgument.Object(root));
-        close.AddClick(menus, nameof(UIButtonFunctions.PlaySound), 2);
-        root.AddComponent<AndroidBackButtonScript>(b => b.exitButton = close);
-        root.SetActive(false);
-        return root;
     }
 
     /// <summary>A round accent disc with a white icon at the top of a window.</summary>

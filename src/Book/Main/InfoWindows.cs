@@ -11,7 +11,6 @@ namespace Tindlewick.Book;
 
 internal static class InfoWindows
 {
-    private static readonly Color YesColor = Color.FromHex("4CB944");
 
     /// <summary>The help window, opened by the menu window's help entry.</summary>
     public static SceneObject Help(MenuKit kit, SceneObject canvas, MenuParts parts)

@@ -64,7 +64,6 @@ public sealed class MainSceneBuilder : ISceneBuilder
         {
             f.appAudioMixer = world.Audio.Mixer;
             f.uISounds = new[] { Sounds.Get("ui-click"), Sounds.Get("ui-open"), Sounds.Get("ui-close") };
-            f.URLToVisit = AppAddresses.BookPurchasePage;
         });
         var pointCamera = Banners.PointCamera(ui, canvas);
         cameraObject.AddComponent<ARCameraBannerHandler>(h => h.pointCameraBanner = pointCamera);

@@ -22,7 +22,7 @@ public sealed class ExternalLinkTests : IDisposable
     [Fact]
     public void EachChosenLinkOpensAsItsWebPageAndOnlyWebAndStoreLinksOpen()
     {
-        menus.SetURLToVisit(AppAddresses.BookPurchasePage);
+        menus.SetURLToVisit(AppAddresses.DefaultBookPurchasePage);
         menus.OpenURLToVisit();
         menus.SetB1AppStoreURL();
         menus.OpenURLToVisit();
@@ -33,7 +33,7 @@ public sealed class ExternalLinkTests : IDisposable
 
         Assert.Equal(
         [
-            AppAddresses.BookPurchasePage,
+            AppAddresses.DefaultBookPurchasePage,
             "https://play.google.com/store/apps/details?id=com.Brisklet.Vantrelle",
             "https://play.google.com/store/apps/details?id=com.Brisklet.Skellory",
         ], opened.Opened);
@@ -48,7 +48,7 @@ public sealed class ExternalLinkTests : IDisposable
         menus.OpenSupportEmail();
 
         var link = Assert.Single(opened.Opened);
-        const string start = "mailto:" + AppAddresses.SupportMailAddress + "?subject=Tindlewick%20Feedback&body=";
+        const string start = "mailto:" + AppAddresses.DefaultSupportMailAddress + "?subject=Tindlewick%20Feedback&body=";
         Assert.StartsWith(start, link);
         Assert.DoesNotContain("+", link);
         Assert.DoesNotContain(" ", link);

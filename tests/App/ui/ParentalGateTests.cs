@@ -175,7 +175,7 @@ public sealed class ParentalGateTests : IDisposable
 
         Assert.False(leaveAppLink.ActiveSelf);
         var link = Assert.Single(opened.Opened);
-        Assert.StartsWith("mailto:" + AppAddresses.SupportMailAddress + "?subject=", link);
+        Assert.StartsWith("mailto:" + AppAddresses.DefaultSupportMailAddress + "?subject=", link);
         Assert.Contains("Model%3A%20Rig", link);
     }
 
@@ -197,7 +197,7 @@ public sealed class ParentalGateTests : IDisposable
     }
 
     [Theory]
-    [InlineData(MenuLinks.Purchase, AppAddresses.BookPurchasePage, true)]
+    [InlineData(MenuLinks.Purchase, AppAddresses.DefaultBookPurchasePage, true)]
     [InlineData(MenuLinks.FirstSiblingApp, UIButtonFunctions.B1AppStoreURL, true)]
     [InlineData(MenuLinks.SecondSiblingApp, UIButtonFunctions.B2AppStoreURL, true)]
     [InlineData(MenuLinks.SupportMail, "", false)]

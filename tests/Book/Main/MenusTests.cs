@@ -90,7 +90,8 @@ public sealed class MenusTests : IDisposable
         book.T.Click(book.Find("GuardUI/DeleteDataWindow/Window/Yes").GetComponent<UIButton>()!);
         book.T.Step();
 
-        Assert.True(book.Find("GuardUI/DataDeletedWindow").ActiveInHierarchy);
+        Assert.True(Ui(book, "MessageWindow").ActiveInHierarchy);
+        Assert.Equal(LanguageHub.englishLanguage["DataDeleted"].outputText, Text(book, "MessageWindow/Window/Message"));
         Assert.All(readers, name => Assert.False(File.Exists(Path.Combine(dataPath, name)), name));
         Assert.True(File.Exists(Path.Combine(dataPath, "settings.json")));
     }

@@ -1,5 +1,6 @@
-// The parental gate in the real main scene, from a sibling book's store link: the reader's taps and typing
-// reach the link opener (a recorder) only through a right answer and the leave-the-app confirmation.
+// The parental gate in the real main scene, reached from a sibling book's store link and from the menus'
+// purchase window: the reader's taps and typing reach the link opener (a recorder) only through a right
+// answer and the leave-the-app confirmation.
 
 using Tindlewick.App;
 using Tindlewick.Book.Tests.Pages;
@@ -11,12 +12,19 @@ public sealed class ParentalGateEndToEndTests : IDisposable
 {
     private const string VantrelleStorePage = "https://play.google.com/store/apps/details?id=com.Brisklet.Vantrelle";
 
-    private readonly BookOverPage book = new(PageId.VantrelleCover);
+    /// <summary>The ways to the gate: the wrong-book window over a sibling's cover, and menu, purchase, store button.</summary>
+    public enum Route { SiblingStoreLink, MenuPurchase }
+
+    public static TheoryData<Route, string> Routes => new()
+    {
+        { Route.SiblingStoreLink, VantrelleStorePage },
+        { Route.MenuPurchase, AppAddresses.DefaultBookPurchasePage },
+    };
+
     private readonly RecordingLinkOpener opened = new();
+    private BookOverPage book = null!;
 
-    public ParentalGateEndToEndTests() => book.T.World.ExternalLinks.Opener = opened;
-
-    public void Dispose() => book.Dispose();
+    public void Dispose() => book?.Dispose();
 
     private SceneObject Named(string root, string name) =>
         book.Find(root).GetComponentsInChildren<Transform>(includeInactive: true).Select(t => t.SceneObject).First(o => o.Name == name);
@@ -26,12 +34,34 @@ public sealed class ParentalGateEndToEndTests : IDisposable
 
     private void Tap(SceneObject window, string path) => book.T.Click(window.Transform.Find(path)!.SceneObject.GetComponent<UIButton>()!);
 
-    /// <summary>Taps the wrong-book window's download button and, a frame later, reads the sum off the gate that opened.</summary>
-    private int OpenGateFromTheStoreLink()
+    private void Start(Route route)
     {
-        var wrongBook = Named("UI", "WrongBook Vantrelle");
-        Assert.True(wrongBook.ActiveInHierarchy);
-        Tap(wrongBook, "Panel/Download");
+        book = new BookOverPage(route == Route.SiblingStoreLink ? PageId.VantrelleCover : PageId.Page1);
+        book.T.World.ExternalLinks.Opener = opened;
+    }
+
+    /// <summary>Takes <paramref name="route"/> to the gate and, a frame later, reads the sum off the gate that opened.</summary>
+    private int OpenGate(Route route)
+    {
+        if (route == Route.SiblingStoreLink)
+        {
+            var wrongBook = Named("UI", "WrongBook Vantrelle");
+            Assert.True(wrongBook.ActiveInHierarchy);
+            Tap(wrongBook, "Panel/Download");
+        }
+        else
+        {
+            // A wrong answer leaves the purchase window open under the gate: the reader asks again from there.
+            var purchase = Named("UI", "PurchaseMenu");
+            if (!purchase.ActiveInHierarchy)
+            {
+                var ui = book.Find("UI");
+                Tap(ui, "MenuButton");
+                Tap(ui, "MenuWindow/PurchaseButton");
+                Assert.True(purchase.ActiveInHierarchy);
+            }
+            Tap(purchase, "Window/StoreButton");
+        }
         book.T.Step();
         Assert.True(Gate.ActiveInHierarchy);
         int first = int.Parse(Gate.Transform.Find("Window/FirstNumber/Text")!.SceneObject.GetComponent<UIText>()!.Text);
@@ -47,10 +77,12 @@ public sealed class ParentalGateEndToEndTests : IDisposable
         Tap(Gate, "Window/Submit");
     }
 
-    [Fact]
-    public void ARightAnswerAndYesOpenTheStoresWebPageExactlyOnce()
+    [Theory]
+    [MemberData(nameof(Routes))]
+    public void ARightAnswerAndYesOpenTheChosenWebPageExactlyOnce(Route route, string page)
     {
-        int sum = OpenGateFromTheStoreLink();
+        Start(route);
+        int sum = OpenGate(route);
 
         TypeAndSubmit(sum);
 
@@ -59,16 +91,19 @@ public sealed class ParentalGateEndToEndTests : IDisposable
         Assert.Empty(opened.Opened);
         Tap(LeaveForBrowser, "Window/Yes");
 
-        Assert.Equal([VantrelleStorePage], opened.Opened);
+        Assert.Equal([page], opened.Opened);
         Assert.False(LeaveForBrowser.ActiveSelf);
         book.T.Step(10);
         Assert.Single(opened.Opened);
     }
 
-    [Fact]
-    public void AWrongAnswerOpensNothingAndAskingAgainGivesANewTask()
+    [Theory]
+    [InlineData(Route.SiblingStoreLink)]
+    [InlineData(Route.MenuPurchase)]
+    public void AWrongAnswerOpensNothingAndAskingAgainGivesANewTask(Route route)
     {
-        int sum = OpenGateFromTheStoreLink();
+        Start(route);
+        int sum = OpenGate(route);
 
         TypeAndSubmit(sum + 1);
 
@@ -76,7 +111,7 @@ public sealed class ParentalGateEndToEndTests : IDisposable
         Assert.False(LeaveForBrowser.ActiveSelf);
         book.T.Step(10);
         Assert.Empty(opened.Opened);
-        OpenGateFromTheStoreLink();
+        OpenGate(route);
         Assert.Equal("", Gate.GetComponent<ParentalGateScript>()!.resultField.Text);
     }
 }

@@ -20,6 +20,13 @@ public sealed class PaintFont
 
     internal SKTypeface Typeface { get; }
 
+    /// <summary>Whether every character of <paramref name="text"/> has a glyph of its own in this face (no missing-glyph box).</summary>
+    public bool HasGlyphsFor(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        return Typeface.ContainsGlyphs(text);
+    }
+
     /// <summary>
     /// Reads a font file's bytes (the data is copied). Throws <see cref="ArgumentException"/> naming
     /// <paramref name="name"/> when they are not a font the painter can read.
