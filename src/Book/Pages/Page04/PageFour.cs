@@ -240,10 +240,10 @@ public static class PageFour
         var anchor = KitObjects.Group(model, "Score Anchor", new Vector3(0f, 0.9f, 0.36f));
 
         model.Tag = ObstacleScript.PlayerTag;
-        // The board and the rider's legs, short along the street, so that an obstacle passes under a jump quickly.
+        // The rider's legs and the middle of the board, short along the street, so that an obstacle passes under a jump quickly.
         model.AddComponent<BoxCollider>(c =>
         {
-            c.Size = new Vector3(0.18f, 0.22f, 0.16f);
+            c.Size = new Vector3(0.18f, 0.22f, 0.08f);
             c.Center = new Vector3(0f, 0.11f, 0f);
         });
         // A generous tap target round the rider, for small fingers; the obstacles pass through it.

@@ -17,7 +17,7 @@ internal static class SkateMotions
     public const int RollSound = 0, PopSound = 1, LandSound = 2;
 
     /// <summary>How high (page units) a trick lifts the board: well clear of the tallest obstacle.</summary>
-    public const float JumpHeight = 0.4f;
+    public const float JumpHeight = 0.5f;
 
     public const float ComboPopSeconds = 0.45f;
     public const float ComboLingerSeconds = 0.7f;
@@ -61,21 +61,21 @@ internal static class SkateMotions
     }
 
     /// <summary>A leap: crouch, up, the tail kicked down then level, down with a squash.</summary>
-    private static AnimationClip Ollie() => Jump(new AnimationClip("Ollie", 1.2f), out float l)
+    private static AnimationClip Ollie() => Jump(new AnimationClip("Ollie", 1.35f), out float l)
         .EulerRotation(BoardPath, Axis.X, Smooth((0f, 0f), (l * 0.12f, -22f), (l * 0.3f, 8f), (l * 0.5f, 0f), (l, 0f)))
         .EulerRotation(RiderPath, Axis.Z, Smooth((0f, 0f), (l * 0.4f, 6f), (l * 0.8f, 0f), (l, 0f)));
 
     /// <summary>A leap with the board flipping a whole turn under the rider's feet.</summary>
-    private static AnimationClip Kickflip() => Jump(new AnimationClip("Kickflip", 1.25f), out float l)
+    private static AnimationClip Kickflip() => Jump(new AnimationClip("Kickflip", 1.4f), out float l)
         .EulerRotation(BoardPath, Axis.Z, Smooth((0f, 0f), (l * 0.15f, 0f), (l * 0.65f, 360f), (l, 360f)))
         .Position(BoardPath, Axis.Y, Smooth((0f, 0f), (l * 0.2f, 0.04f), (l * 0.42f, 0.08f), (l * 0.66f, 0f), (l, 0f)));
 
     /// <summary>A leap turning rider and board round a whole turn together.</summary>
-    private static AnimationClip ThreeSixty() => Jump(new AnimationClip("Three Sixty", 1.3f), out float l)
+    private static AnimationClip ThreeSixty() => Jump(new AnimationClip("Three Sixty", 1.45f), out float l)
         .EulerRotation(ModelPath, Axis.Y, Smooth((0f, 0f), (l * 0.12f, -15f), (l * 0.72f, 360f), (l, 360f)));
 
     /// <summary>A leap with the nose tipped up while the board spins a whole turn flat under the rider, who keeps facing ahead.</summary>
-    private static AnimationClip ShoveIt() => Jump(new AnimationClip("Shove It", 1.25f), out float l)
+    private static AnimationClip ShoveIt() => Jump(new AnimationClip("Shove It", 1.4f), out float l)
         .EulerRotation(BoardPath, Axis.Y, Smooth((0f, 0f), (l * 0.16f, 0f), (l * 0.66f, 360f), (l, 360f)))
         .EulerRotation(ModelPath, Axis.X, Smooth((0f, 0f), (l * 0.2f, -12f), (l * 0.52f, -6f), (l * 0.76f, 0f), (l, 0f)));
 
@@ -87,7 +87,7 @@ internal static class SkateMotions
     {
         l = clip.Length;
         const float h = JumpHeight;
-        clip.Position(ModelPath, Axis.Y, Smooth((0f, 0f), (l * 0.08f, -0.012f), (l * 0.3f, h), (l * 0.55f, h * 0.92f), (l * 0.8f, 0f), (l * 0.87f, -0.012f), (l, 0f)));
+        clip.Position(ModelPath, Axis.Y, Smooth((0f, 0f), (l * 0.08f, -0.012f), (l * 0.28f, h), (l * 0.58f, h * 0.9f), (l * 0.8f, 0f), (l * 0.87f, -0.012f), (l, 0f)));
         var squash = Smooth((0f, 1f), (l * 0.08f, 0.9f), (l * 0.25f, 1.08f), (l * 0.8f, 1f), (l * 0.87f, 0.9f), (l, 1f));
         return clip.Scale(RiderPath, Axis.Y, squash);
     }
