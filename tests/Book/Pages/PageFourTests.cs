@@ -164,4 +164,64 @@ public sealed class PageFourTests : IDisposable
         }
         Assert.Equal(materials, tiles.Select(t => t.GetComponent<MeshRenderer>()!.SharedMaterial));
     }
+
+    [Fact]
+    public void ATrickStartedAsAnObstacleComesTakesTheRiderUpAndKeepsHerHearts()
+    {
+        Press(Key.Enter);
+        var launcher = book.OnPage("Traffic").GetComponent<ObstacleLauncher>()!;
+        var obstacles = launcher.obstacles;
+        book.T.StepUntil(() => launcher.IsRunning(0) || launcher.IsRunning(1) || launcher.IsRunning(2) || launcher.IsRunning(3), 30 * 10);
+        var obstacle = obstacles.First(o => o.GetComponent<ObstacleScript>()!.Enabled);
+        var rider = book.OnPage("Skater/Model");
+        float Gap() => book.Page.Transform.InverseTransformPoint(obstacle.Transform.Position).X
+            - book.Page.Transform.InverseTransformPoint(rider.Transform.Position).X;
+
+        // A tap as the obstacle is a little more than a board's length away: in the air as it passes.
+        book.T.StepUntil(() => Gap() < 0.28f, 30 * 10);
+        Assert.True(skater.IsClickable);
+        book.TapOn(skater.SceneObject);
+        book.T.StepUntil(() => rider.Transform.LocalPosition.Y > RiderBumps.AirborneHeight, 10);
+        book.T.StepSeconds(1.5);
+
+        Assert.Equal(3, HeartsShown);
+        Assert.Equal("1/25", Points);
+    }
+
+    [Fact]
+    public void TheStreetStartsSlowAndSpeedsUpWithItsObstaclesRollingAtItsOwnSpeed()
+    {
+        Press(Key.Enter);
+        var traffic = book.OnPage("Traffic");
+        var pace = traffic.GetComponent<StreetPace>()!;
+        var launcher = traffic.GetComponent<ObstacleLauncher>()!;
+        var tile = book.OnPage("Street").GetComponentInChildren<MovingStreetScript>()!;
+        var obstacle = launcher.obstacles[0];
+        var body = obstacle.GetComponent<RigidBody>()!;
+        launcher.Enabled = false;
+        Assert.True(pace.topSpeed > pace.startSpeed && pace.topLongestGap < pace.startShortestGap);
+
+        foreach (bool atTop in new[] { false, true })
+        {
+            if (atTop) book.T.StepSeconds(pace.rampSeconds + 5);
+            launcher.ClearStreet();
+            book.T.Step();
+            float speed = atTop ? pace.topSpeed : pace.startSpeed;
+            var gaps = atTop ? (pace.topShortestGap, pace.topLongestGap) : (pace.startShortestGap, pace.startLongestGap);
+            Assert.Equal(gaps, (launcher.shortestGap, launcher.longestGap), new GapComparer());
+            Assert.Equal(speed, tile.speed * pace.streetScale, 3);
+
+            body.IsKinematic = false;
+            obstacle.GetComponent<ObstacleScript>()!.Enabled = true;
+            book.T.Step();
+            book.T.Step();
+            Assert.InRange(new System.Numerics.Vector2(body.Velocity.X, body.Velocity.Z).Length(), speed * 0.9f, speed * 1.02f);
+        }
+    }
+
+    private sealed class GapComparer : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 0.05f && MathF.Abs(a.Item2 - b.Item2) < 0.05f;
+        public int GetHashCode((float, float) obj) => 0;
+    }
 }

@@ -23,6 +23,9 @@ public sealed class ObstacleLauncher : Behaviour
     public float shortestGap = 1.6f;
     public float longestGap = 3.2f;
 
+    /// <summary>Seconds from the start of a game to the first obstacle: time for a trick or two first.</summary>
+    public float firstGap = 4f;
+
     /// <summary>Page-space x past which an obstacle is behind the rider for good.</summary>
     public float exitX = -1.05f;
 
@@ -52,11 +55,7 @@ public sealed class ObstacleLauncher : Behaviour
     /// <summary>True while obstacle <paramref name="i"/> is out on the street.</summary>
     public bool IsRunning(int i) => scripts[i] is { Enabled: true };
 
-    protected override void OnEnabled()
-    {
-        ClearStreet();
-        nextLaunch = World.Time.GameTimeAsDouble + shortestGap;
-    }
+    protected override void OnEnabled() => ClearStreet();
 
     protected override void OnFrame()
     {
@@ -88,11 +87,11 @@ public sealed class ObstacleLauncher : Behaviour
         return i >= 0 ? launchedAt[i] : -1.0;
     }
 
-    /// <summary>Every obstacle at rest; the next one rolls out after the shortest gap.</summary>
+    /// <summary>Every obstacle at rest; the next one rolls out after <see cref="firstGap"/>.</summary>
     public void ClearStreet()
     {
         for (int i = 0; i < obstacles.Length; i++) Rest(i);
-        nextLaunch = World.Time.GameTimeAsDouble + shortestGap;
+        nextLaunch = World.Time.GameTimeAsDouble + firstGap;
     }
 
     private void Launch(int i, double now)

@@ -30,15 +30,15 @@ public static class PageFour
     {
         PageLighting.Add(page, PageTheme.Sunny);
         Diorama.Ground(page, PageTheme.Sunny);
-        BuildStreet(page);
+        var tiles = BuildStreet(page);
         BuildSurroundings(page);
         var screen = SkateGameUI.Build(page, [PageSounds.Clip("ui-click"), PageSounds.Clip("ui-open"), PageSounds.Clip("ui-close")]);
         var music = PageSounds.Add(page, "game-1", 0.8f, loop: true);
         music.MixerGroup = page.World.Audio.Mixer.Music;
         var frame = BuildFrame(page, screen, music);
-        var launcher = BuildTraffic(page);
+        var (launcher, pace) = BuildTraffic(page, tiles);
         BuildSkater(page, frame, screen, launcher);
-        BindButtons(screen, frame, launcher);
+        BindButtons(screen, frame, launcher, pace);
         page.AddComponent<AudioManagerScript>(m =>
         {
             m.game = true;
@@ -49,23 +49,20 @@ public static class PageFour
 
     // ---- the street: six tiles scrolling toward the rider's end, on a slick surface ------------------------
 
-    private static void BuildStreet(SceneObject page)
+    private static MovingStreetScript[] BuildStreet(SceneObject page)
     {
         var street = KitObjects.Group(page, "Street", Diorama.At(0f, StreetZ) + new Vector3(0f, 0.002f, 0f), 90f);
         street.Transform.LocalScale = new Vector3(StreetScale);
         var textures = StreetArt.StreetTextures();
         var shared = new Material("Street tile") { MainTexture = textures[0] };
         float length = 2f * MovingStreetScript.WrapDistance / TileCount;
+        var tiles = new MovingStreetScript[TileCount];
         for (int i = 0; i < TileCount; i++)
         {
             var tile = KitObjects.Group(street, "Tile " + (i + 1), new Vector3(0f, 0f, -MovingStreetScript.WrapDistance + length * (i + 0.5f)));
             tile.AddComponent<MeshFilter>().Mesh = StreetArt.Tile(StreetWidth, length + 0.04f);
             tile.AddComponent<MeshRenderer>().SharedMaterial = shared;
-            tile.AddComponent<MovingStreetScript>(s =>
-            {
-                s.speed = 9f;
-                s.streetTextures = textures;
-            });
+            tiles[i] = tile.AddComponent<MovingStreetScript>(s => s.streetTextures = textures);
         }
         var surface = KitObjects.Group(page, "Street Surface", Diorama.At(0f, StreetZ));
         surface.AddComponent<BoxCollider>(c =>
@@ -74,6 +71,7 @@ public static class PageFour
             c.Center = new Vector3(0f, -0.018f, 0f);
             c.Material = Slick;
         });
+        return tiles;
     }
 
     private static void BuildSurroundings(SceneObject page)
@@ -130,7 +128,7 @@ public static class PageFour
             f.gameInitMenu = screen.StartMenu;
             f.gameOverWindow = screen.GameOverWindow;
             f.pauseWindow = screen.PauseWindow;
-            f.heartsWindow = screen.Hearts;
+            // Timed, so only the stopwatch panel shows; it holds the hearts too, and there is no panel of hearts alone.
             f.timerWindow = screen.Timer;
             f.usesTimer = true;
             f.timeIsScore = true;
@@ -149,12 +147,13 @@ public static class PageFour
         return frame;
     }
 
-    private static void BindButtons(SkateScreen screen, GameEngineLayerHandler frame, ObstacleLauncher launcher)
+    private static void BindButtons(SkateScreen screen, GameEngineLayerHandler frame, ObstacleLauncher launcher, StreetPace pace)
     {
         foreach (var start in new[] { screen.Start, screen.Again })
         {
             if (start == screen.Again) start.AddClick(frame, nameof(GameEngineLayerHandler.ResetGame));
             start.AddClick(launcher, nameof(ObstacleLauncher.ClearStreet));
+            start.AddClick(pace, nameof(StreetPace.Restart));
             start.AddClick(frame, nameof(GameEngineLayerHandler.BeginGame));
             start.AddClick(frame, nameof(GameEngineLayerHandler.UpdateLives));
             start.AddClick(frame, nameof(GameEngineLayerHandler.UpdatePoints));
@@ -174,32 +173,44 @@ public static class PageFour
 
     // ---- the obstacles and where they start ---------------------------------------------------------------
 
-    private static ObstacleLauncher BuildTraffic(SceneObject page)
+    private static (ObstacleLauncher, StreetPace) BuildTraffic(SceneObject page, MovingStreetScript[] tiles)
     {
-        var farEnd = KitObjects.Group(page, "Far End", Diorama.At(0.74f, StreetZ) + new Vector3(0f, 0.1f, 0f), 90f);
+        var farEnd = KitObjects.Group(page, "Far End", Diorama.At(0.74f, StreetZ) + new Vector3(0f, 0.18f, 0f), 90f);
+        const float s = ObstacleSize;
         var obstacles = new[]
         {
-            Obstacle(page, farEnd, "Cone", StreetArt.Cone(), new Vector3(0f, 0.07f, 0f), box: new Vector3(0.1f, 0.14f, 0.1f)),
-            Obstacle(page, farEnd, "Crate", StreetArt.Crate(), Vector3.Zero, box: new Vector3(0.11f, 0.11f, 0.11f)),
+            Obstacle(page, farEnd, "Cone", StreetArt.Cone(), new Vector3(0f, 0.07f * s, 0f), box: new Vector3(0.1f, 0.14f, 0.1f) * s),
+            Obstacle(page, farEnd, "Crate", StreetArt.Crate(), Vector3.Zero, box: new Vector3(0.11f, 0.11f, 0.11f) * s),
             Obstacle(page, farEnd, "Beach Ball", StreetArt.Ball(), Vector3.Zero, box: null),
-            Obstacle(page, farEnd, "Second Cone", StreetArt.Cone(), new Vector3(0f, 0.07f, 0f), box: new Vector3(0.1f, 0.14f, 0.1f)),
+            Obstacle(page, farEnd, "Second Cone", StreetArt.Cone(), new Vector3(0f, 0.07f * s, 0f), box: new Vector3(0.1f, 0.14f, 0.1f) * s),
         };
-        return KitObjects.Group(page, "Traffic", Vector3.Zero).AddComponent<ObstacleLauncher>(l =>
+        var traffic = KitObjects.Group(page, "Traffic", Vector3.Zero);
+        var launcher = traffic.AddComponent<ObstacleLauncher>(l =>
         {
             l.obstacles = obstacles;
             l.exitX = -0.8f;
-            l.shortestGap = 3.6f;
-            l.longestGap = 6f;
+            l.firstGap = 5f;
         });
+        var pace = traffic.AddComponent<StreetPace>(p =>
+        {
+            p.launcher = launcher;
+            p.tiles = tiles;
+            p.obstacles = Array.ConvertAll(obstacles, o => o.GetComponent<ObstacleScript>()!);
+            p.streetScale = StreetScale;
+        });
+        return (launcher, pace);
     }
+
+    /// <summary>How much bigger than the kit's street props the obstacles are drawn, so that a child sees them coming.</summary>
+    private const float ObstacleSize = 1.8f;
 
     private static SceneObject Obstacle(SceneObject page, SceneObject farEnd, string name, Mesh mesh, Vector3 center, Vector3? box)
     {
         var o = KitObjects.Group(page, name, farEnd.Transform.LocalPosition);
-        KitObjects.Part(o, Motions.ModelPath, mesh);
+        KitObjects.Part(o, Motions.ModelPath, mesh).Transform.LocalScale = new Vector3(ObstacleSize);
         Collider collider = box is { } size
             ? o.AddComponent<BoxCollider>(c => { c.Size = size; c.Center = center; })
-            : o.AddComponent<SphereCollider>(c => c.Radius = 0.06f);
+            : o.AddComponent<SphereCollider>(c => c.Radius = 0.06f * ObstacleSize);
         collider.Material = Slick;
         o.AddComponent<RigidBody>(b =>
         {
@@ -210,7 +221,6 @@ public static class PageFour
         o.AddComponent<ObstacleScript>(s =>
         {
             s.origin = farEnd.Transform;
-            s.moveSpeed = 26f;
             s.explosionForce = 230f;
         });
         PageSounds.Add(o, "boing", 0.5f);
@@ -230,9 +240,10 @@ public static class PageFour
         var anchor = KitObjects.Group(model, "Score Anchor", new Vector3(0f, 0.9f, 0.36f));
 
         model.Tag = ObstacleScript.PlayerTag;
+        // The rider's legs and the middle of the board, short along the street, so that an obstacle passes under a jump quickly.
         model.AddComponent<BoxCollider>(c =>
         {
-            c.Size = new Vector3(0.18f, 0.22f, 0.32f);
+            c.Size = new Vector3(0.18f, 0.22f, 0.08f);
             c.Center = new Vector3(0f, 0.11f, 0f);
         });
         // A generous tap target round the rider, for small fingers; the obstacles pass through it.

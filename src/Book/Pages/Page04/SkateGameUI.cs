@@ -9,7 +9,7 @@ using Tindlewick.Engine;
 namespace Tindlewick.Book;
 
 /// <summary>What the game frame and the rules link to.</summary>
-internal sealed record SkateScreen(SceneObject Root, GameButtonFunctions Buttons, SceneObject Hearts, SceneObject Timer, SceneObject[] Lives,
+internal sealed record SkateScreen(SceneObject Root, GameButtonFunctions Buttons, SceneObject Timer, SceneObject[] Lives,
     UIText Points, UIText HighScore, UIText Time, SceneObject StartMenu, SceneObject PauseWindow, SceneObject GameOverWindow,
     UIText Result, UIText Best, UIButton Start, UIButton Resume, UIButton Quit, UIButton Again, UIButton Home, UIButton Pause, UIText TrickScore, UIText Combo);
 
@@ -32,22 +32,21 @@ internal static class SkateGameUI
         root.AddComponent<AudioSource>(s => s.MixerGroup = page.World.Audio.Mixer.Sound);
         var buttons = root.AddComponent<GameButtonFunctions>(b => b.uISounds = uiSounds);
 
-        // The bar across the top: stopwatch and hearts on the left, points in the middle, pause on the right.
+        // The bar across the top: the stopwatch panel on the left, points in the middle, pause on the right. The
+        // game is timed and still has lives, so its hearts ride in the stopwatch panel under the time.
         var bar = ui.Panel(root, "Top Bar", new Vector2(0.5f, 1f), new Vector2(70f, -135f), new Vector2(800f, 190f), BarColor);
         bar.RaycastTarget = false;
         var timer = UiKit.Rect(bar.SceneObject, "Stopwatch", new Vector2(0f, 0.5f), new Vector2(190f, 0f), new Vector2(340f, 170f)).SceneObject;
-        var time = UiKit.Label(UiKit.Rect(timer, "Time", new Vector2(0.5f, 1f), new Vector2(0f, -45f), new Vector2(300f, 90f)).SceneObject, "Text", "0:00", 76f, UiKit.TextColor, margin: 0f);
+        var time = UiKit.Label(UiKit.Rect(timer, "Time", new Vector2(0.5f, 1f), new Vector2(0f, -52f), new Vector2(300f, 90f)).SceneObject, "Text", "0:00", 72f, UiKit.TextColor, margin: 0f);
         var heartSprite = StreetArt.Heart();
         var lives = new SceneObject[GameEngineLayerHandler.StartLives];
         for (int i = 0; i < lives.Length; i++)
         {
-            var heart = UiKit.Rect(timer, "Heart " + (i + 1), new Vector2(0.5f, 0f), new Vector2((i - 1) * 82f, 45f), new Vector2(74f, 74f)).SceneObject.AddComponent<UIImage>();
+            var heart = UiKit.Rect(timer, "Heart " + (i + 1), new Vector2(0.5f, 0f), new Vector2((i - 1) * 78f, 42f), new Vector2(68f, 68f)).SceneObject.AddComponent<UIImage>();
             heart.Sprite = heartSprite;
             heart.RaycastTarget = false;
             lives[i] = heart.SceneObject;
         }
-        // A game with hearts and no stopwatch would show these three alone; page 4 keeps them in the stopwatch panel.
-        var hearts = UiKit.Rect(bar.SceneObject, "Hearts", new Vector2(0f, 0.5f), new Vector2(190f, 0f), new Vector2(340f, 170f)).SceneObject;
 
         var pointsBox = UiKit.Rect(bar.SceneObject, "Points", new Vector2(0.5f, 0.5f), new Vector2(70f, 0f), new Vector2(260f, 150f)).SceneObject;
         var star = UiKit.Rect(pointsBox, "Star", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(80f, 80f)).SceneObject.AddComponent<UIImage>();
@@ -58,13 +57,13 @@ internal static class SkateGameUI
         var pause = ui.Button(bar.SceneObject, "Pause", new Vector2(1f, 0.5f), new Vector2(-95f, 0f), new Vector2(150f, 150f), PauseColor, "II", 80f);
         pause.GetComponent<UIImage>()!.Sprite = ui.Disc;
 
-        var trickScore = OwnText(UiKit.Rect(root, "Trick Score", Vector2.Zero, Vector2.Zero, new Vector2(360f, 140f)), 104f, Orange);
-        var combo = OwnText(UiKit.Rect(root, "Combo Score", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(900f, 240f)), 170f, UiKit.AccentColor);
+        var trickScore = Bubble(ui, root, "Trick Score", Vector2.Zero, new Vector2(300f, 140f), 104f, Orange);
+        var combo = Bubble(ui, root, "Combo Score", new Vector2(0.5f, 0.7f), new Vector2(660f, 240f), 170f, UiKit.AccentColor);
 
         var (startMenu, start, highScore) = StartMenu(ui, root);
         var (pauseWindow, resume, quit) = PauseWindow(ui, root);
         var (gameOver, result, best, again, home) = GameOverWindow(ui, root);
-        return new SkateScreen(root, buttons, hearts, timer, lives, points, highScore, time, startMenu, pauseWindow, gameOver,
+        return new SkateScreen(root, buttons, timer, lives, points, highScore, time, startMenu, pauseWindow, gameOver,
             result, best, start, resume, quit, again, home, pause, trickScore, combo);
     }
 
@@ -133,10 +132,15 @@ internal static class SkateGameUI
         return UiKit.Label(UiKit.Rect(line, "Value", new Vector2(0.5f, 0.5f), new Vector2(55f, 0f), new Vector2(300f, 110f)).SceneObject, "Text", "0:00", 86f, UiKit.TextColor, margin: 0f);
     }
 
-    /// <summary>A label on the rectangle's own object, for the behaviours that find their text beside them.</summary>
-    private static UIText OwnText(UIRect rect, float fontSize, Color color)
+    /// <summary>
+    /// A number on a light rounded bubble, so that it reads over the wood and the scene alike; the bubble and the
+    /// text share one object, for the behaviours that find their text beside them, and scale together.
+    /// </summary>
+    private static UIText Bubble(UiKit ui, SceneObject root, string name, Vector2 anchor, Vector2 size, float fontSize, Color color)
     {
-        var text = rect.SceneObject.AddComponent<UIText>();
+        var bubble = ui.Panel(root, name, anchor, Vector2.Zero, size, UiKit.PanelColor.WithAlpha(0.92f));
+        bubble.RaycastTarget = false;
+        var text = bubble.SceneObject.AddComponent<UIText>();
         text.FontSize = fontSize;
         text.Color = color;
         text.Alignment = TextAnchor.MiddleCenter;

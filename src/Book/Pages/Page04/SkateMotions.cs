@@ -16,6 +16,9 @@ internal static class SkateMotions
     /// <summary>Board sounds by index: the roll, the pop of a take-off, the clack of a landing.</summary>
     public const int RollSound = 0, PopSound = 1, LandSound = 2;
 
+    /// <summary>How high (page units) a trick lifts the board: well clear of the tallest obstacle.</summary>
+    public const float JumpHeight = 0.5f;
+
     public const float ComboPopSeconds = 0.45f;
     public const float ComboLingerSeconds = 0.7f;
 
@@ -58,30 +61,34 @@ internal static class SkateMotions
     }
 
     /// <summary>A leap: crouch, up, the tail kicked down then level, down with a squash.</summary>
-    private static AnimationClip Ollie() => Jump(new AnimationClip("Ollie", 1f), 0.3f)
-        .EulerRotation(BoardPath, Axis.X, Smooth((0f, 0f), (0.12f, -22f), (0.3f, 8f), (0.5f, 0f), (1f, 0f)))
-        .EulerRotation(RiderPath, Axis.Z, Smooth((0f, 0f), (0.4f, 6f), (0.8f, 0f), (1f, 0f)));
+    private static AnimationClip Ollie() => Jump(new AnimationClip("Ollie", 1.35f), out float l)
+        .EulerRotation(BoardPath, Axis.X, Smooth((0f, 0f), (l * 0.12f, -22f), (l * 0.3f, 8f), (l * 0.5f, 0f), (l, 0f)))
+        .EulerRotation(RiderPath, Axis.Z, Smooth((0f, 0f), (l * 0.4f, 6f), (l * 0.8f, 0f), (l, 0f)));
 
     /// <summary>A leap with the board flipping a whole turn under the rider's feet.</summary>
-    private static AnimationClip Kickflip() => Jump(new AnimationClip("Kickflip", 1.05f), 0.34f)
-        .EulerRotation(BoardPath, Axis.Z, Smooth((0f, 0f), (0.15f, 0f), (0.7f, 360f), (1.05f, 360f)))
-        .Position(BoardPath, Axis.Y, Smooth((0f, 0f), (0.2f, 0.04f), (0.45f, 0.08f), (0.7f, 0f), (1.05f, 0f)));
+    private static AnimationClip Kickflip() => Jump(new AnimationClip("Kickflip", 1.4f), out float l)
+        .EulerRotation(BoardPath, Axis.Z, Smooth((0f, 0f), (l * 0.15f, 0f), (l * 0.65f, 360f), (l, 360f)))
+        .Position(BoardPath, Axis.Y, Smooth((0f, 0f), (l * 0.2f, 0.04f), (l * 0.42f, 0.08f), (l * 0.66f, 0f), (l, 0f)));
 
     /// <summary>A leap turning rider and board round a whole turn together.</summary>
-    private static AnimationClip ThreeSixty() => Jump(new AnimationClip("Three Sixty", 1.1f), 0.36f)
-        .EulerRotation(ModelPath, Axis.Y, Smooth((0f, 0f), (0.15f, -15f), (0.8f, 360f), (1.1f, 360f)));
+    private static AnimationClip ThreeSixty() => Jump(new AnimationClip("Three Sixty", 1.45f), out float l)
+        .EulerRotation(ModelPath, Axis.Y, Smooth((0f, 0f), (l * 0.12f, -15f), (l * 0.72f, 360f), (l, 360f)));
 
     /// <summary>A leap with the nose tipped up while the board spins a whole turn flat under the rider, who keeps facing ahead.</summary>
-    private static AnimationClip ShoveIt() => Jump(new AnimationClip("Shove It", 1.05f), 0.32f)
-        .EulerRotation(BoardPath, Axis.Y, Smooth((0f, 0f), (0.18f, 0f), (0.7f, 360f), (1.05f, 360f)))
-        .EulerRotation(ModelPath, Axis.X, Smooth((0f, 0f), (0.2f, -12f), (0.55f, -6f), (0.8f, 0f), (1.05f, 0f)));
+    private static AnimationClip ShoveIt() => Jump(new AnimationClip("Shove It", 1.4f), out float l)
+        .EulerRotation(BoardPath, Axis.Y, Smooth((0f, 0f), (l * 0.16f, 0f), (l * 0.66f, 360f), (l, 360f)))
+        .EulerRotation(ModelPath, Axis.X, Smooth((0f, 0f), (l * 0.2f, -12f), (l * 0.52f, -6f), (l * 0.76f, 0f), (l, 0f)));
 
-    /// <summary>Up to <paramref name="height"/> and down, with a crouch before and a squash after.</summary>
-    private static AnimationClip Jump(AnimationClip clip, float height)
+    /// <summary>
+    /// A quick crouch, a spring up to <see cref="JumpHeight"/> (well over the tallest obstacle), a hang near the
+    /// top, and down with a squash: the rider is off the ground from about a tenth of the clip to four fifths of it.
+    /// </summary>
+    private static AnimationClip Jump(AnimationClip clip, out float l)
     {
-        float l = clip.Length;
-        clip.Position(ModelPath, Axis.Y, Smooth((0f, 0f), (l * 0.1f, -0.01f), (l * 0.45f, height), (l * 0.78f, 0f), (l * 0.86f, -0.012f), (l, 0f)));
-        var squash = Smooth((0f, 1f), (l * 0.1f, 0.92f), (l * 0.3f, 1.06f), (l * 0.78f, 1f), (l * 0.86f, 0.9f), (l, 1f));
+        l = clip.Length;
+        const float h = JumpHeight;
+        clip.Position(ModelPath, Axis.Y, Smooth((0f, 0f), (l * 0.08f, -0.012f), (l * 0.28f, h), (l * 0.58f, h * 0.9f), (l * 0.8f, 0f), (l * 0.87f, -0.012f), (l, 0f)));
+        var squash = Smooth((0f, 1f), (l * 0.08f, 0.9f), (l * 0.25f, 1.08f), (l * 0.8f, 1f), (l * 0.87f, 0.9f), (l, 1f));
         return clip.Scale(RiderPath, Axis.Y, squash);
     }
 

@@ -71,13 +71,13 @@ internal static class StreetArt
         .Ring(new Vector3(0f, 0.07f, 0f), 0.027f, 0.008f, Color.FromHex("FFFFFF"))
         .Build());
 
-    /// <summary>A wooden crate 0.11 on a side with darker slats.</summary>
+    /// <summary>A sunny yellow crate 0.11 on a side with red slats, bright against the grey road.</summary>
     public static Mesh Crate() => KitMeshes.Get("Crate", static () => new Sculpt("Crate")
-        .Box(Vector3.Zero, new Vector3(0.11f, 0.11f, 0.11f), Color.FromHex("D9A35E"), 0.01f)
-        .Box(new Vector3(0f, 0f, 0.056f), new Vector3(0.1f, 0.025f, 0.006f), Color.FromHex("A8733A"), 0.003f)
-        .Box(new Vector3(0f, 0f, -0.056f), new Vector3(0.1f, 0.025f, 0.006f), Color.FromHex("A8733A"), 0.003f)
-        .Box(new Vector3(0.056f, 0f, 0f), new Vector3(0.006f, 0.025f, 0.1f), Color.FromHex("A8733A"), 0.003f)
-        .Box(new Vector3(-0.056f, 0f, 0f), new Vector3(0.006f, 0.025f, 0.1f), Color.FromHex("A8733A"), 0.003f)
+        .Box(Vector3.Zero, new Vector3(0.11f, 0.11f, 0.11f), Color.FromHex("FFC23D"), 0.01f)
+        .Box(new Vector3(0f, 0f, 0.056f), new Vector3(0.1f, 0.025f, 0.006f), Color.FromHex("E0483A"), 0.003f)
+        .Box(new Vector3(0f, 0f, -0.056f), new Vector3(0.1f, 0.025f, 0.006f), Color.FromHex("E0483A"), 0.003f)
+        .Box(new Vector3(0.056f, 0f, 0f), new Vector3(0.006f, 0.025f, 0.1f), Color.FromHex("E0483A"), 0.003f)
+        .Box(new Vector3(-0.056f, 0f, 0f), new Vector3(0.006f, 0.025f, 0.1f), Color.FromHex("E0483A"), 0.003f)
         .Build());
 
     /// <summary>A beach ball 0.12 across in red, yellow and blue.</summary>
