@@ -30,6 +30,9 @@ public sealed class TestWorld : IDisposable
 
     public WorldTime Time => World.Time;
 
+    /// <summary>Bodies the physics simulation holds, those kept by disabled rigid bodies and colliders included.</summary>
+    public int SimulatedBodyCount => World.Physics.SimulatedBodyCount;
+
     // ---- stepping --------------------------------------------------------------------------------------
 
     /// <summary>Runs <paramref name="frames"/> frames of <see cref="FrameSeconds"/> each.</summary>

@@ -13,7 +13,8 @@ namespace Tindlewick.Engine;
 /// transform (an animation may move it) from the next physics step on. The object's lossy scale scales the
 /// shape; the object's <see cref="SceneObject.Layer"/> is the collider's layer.
 /// A disabled collider, or one on an inactive object, is taken out of the simulation at once: it is never hit,
-/// never touches anything and never triggers. Changes to its settings take effect at the next physics step
+/// never touches anything and never triggers. It keeps its shape (and, without a rigid body, its static body)
+/// for when it is enabled again, until it is destroyed. Changes to its settings take effect at the next physics step
 /// or query.
 /// </summary>
 public abstract class Collider : Behaviour
@@ -44,12 +45,21 @@ public abstract class Collider : Behaviour
     /// <summary>World matrix of the object when a static collider's pose was last given to the simulation.</summary>
     internal Matrix4x4 SyncedPose;
 
-    /// <summary>The lossy scale the shape was built with.</summary>
+    /// <summary>
+    /// The shape last built, kept while the collider is out of the simulation so that enabling it again at the
+    /// same scale and offset builds nothing; dropped when a setting changes, and when the collider is destroyed.
+    /// </summary>
+    internal RigidBodyShape? BuiltShape;
+
+    /// <summary>The lossy scale <see cref="BuiltShape"/> was built with.</summary>
     internal Vector3 BuiltScale;
 
-    /// <summary>Pose of the shape in its body's frame (identity for a static collider, whose body is placed at the shape).</summary>
+    /// <summary>Pose of <see cref="BuiltShape"/> in its body's frame (identity for a static collider, whose body is placed at the shape).</summary>
     internal Vector3 OffsetPosition;
     internal Quaternion OffsetRotation = Quaternion.Identity;
+
+    /// <summary>The collider's own static body, made the first time it is placed without a rigid body and kept until it is destroyed.</summary>
+    internal JBody? StaticBody;
 
     // ---- settings --------------------------------------------------------------------------------------
 
@@ -104,6 +114,8 @@ public abstract class Collider : Behaviour
 
     protected internal sealed override void OnDisabled() => World.Physics.Remove(this);
 
+    protected internal sealed override void OnDestroyed() => World.Physics.Free(this);
+
     internal override void OnHierarchyStateChanged()
     {
         base.OnHierarchyStateChanged();
@@ -140,9 +152,10 @@ public abstract class Collider : Behaviour
         return Vector3.Transform(inBody - OffsetPosition, Quaternion.Inverse(OffsetRotation));
     }
 
-    /// <summary>Re-places the collider at the next physics step or query.</summary>
+    /// <summary>Rebuilds the shape and re-places the collider at the next physics step or query.</summary>
     protected void ShapeChanged()
     {
+        BuiltShape = null;
         if (IsActiveAndEnabled) World.Physics.Enqueue(this);
     }
 

@@ -52,6 +52,12 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Bodies the simulation holds, those set aside by disabled rigid bodies and colliders included; what a
+    /// destroyed one held is freed at the end of its frame. For finding leaks.
+    /// </summary>
+    internal int SimulatedBodyCount => simulation?.Jitter.RigidBodies.Count ?? 0;
+
     // ---- queries ---------------------------------------------------------------------------------------
 
     /// <summary>
@@ -150,23 +156,49 @@ public sealed class PhysicsWorld
         pending.Add(collider);
     }
 
-    /// <summary>Takes a collider out of the simulation at once; overlaps it was part of end (reported after the next step).</summary>
+    /// <summary>
+    /// Takes a collider out of the simulation at once, keeping its shape and static body for when it is enabled
+    /// again; overlaps it was part of end (reported after the next step).
+    /// </summary>
     internal void Remove(Collider collider)
     {
         simulation?.Triggers.Forget(collider);
         Detach(collider);
     }
 
-    /// <summary>Puts a rigid body into the simulation; its colliders join it at the next step or query.</summary>
+    /// <summary>Frees what a destroyed collider kept for its return.</summary>
+    internal void Free(Collider collider)
+    {
+        Remove(collider);
+        collider.BuiltShape = null;
+        var kept = collider.StaticBody;
+        if (kept == null) return;
+        collider.StaticBody = null;
+        Sim.Jitter.Remove(kept);
+    }
+
+    /// <summary>
+    /// Puts a rigid body into the simulation, on the simulated body it kept when it left if it has one; its
+    /// colliders join it at the next step or query.
+    /// </summary>
     internal void Add(RigidBody body)
     {
         if (body.Body != null) return;
-        Sim.Contacts.Watch(body.CreateBody(Sim.Jitter));
+        var simulated = body.KeptBody;
+        if (simulated == null)
+        {
+            simulated = Sim.Jitter.CreateRigidBody();
+            Sim.Contacts.Watch(simulated);
+        }
+        body.Join(simulated);
         bodies.Add(body);
         EnqueueCollidersBelow(body);
     }
 
-    /// <summary>Takes a rigid body out; its colliders become static (or join an enclosing body) at the next step or query.</summary>
+    /// <summary>
+    /// Takes a rigid body out, setting its simulated body aside for its return; its colliders become static (or
+    /// join an enclosing body) at the next step or query.
+    /// </summary>
     internal void Remove(RigidBody body)
     {
         var simulated = body.Body;
@@ -179,10 +211,19 @@ public sealed class PhysicsWorld
             if (scratch[i].IsActiveAndEnabled) Enqueue(scratch[i]);
         }
         scratch.Clear();
-        Sim.Contacts.Unwatch(simulated);
-        body.ReleaseBody();
-        Sim.Jitter.Remove(simulated);
+        body.Leave();
         bodies.Remove(body);
+    }
+
+    /// <summary>Frees the simulated body a destroyed rigid body kept.</summary>
+    internal void Free(RigidBody body)
+    {
+        Remove(body);
+        var kept = body.KeptBody;
+        if (kept == null) return;
+        body.KeptBody = null;
+        Sim.Contacts.Unwatch(kept);
+        Sim.Jitter.Remove(kept);
     }
 
     /// <summary>Gives a simulated body the friction and bounciness of <paramref name="material"/> (the default when null).</summary>
@@ -226,23 +267,18 @@ public sealed class PhysicsWorld
             PhysicsLog.Warning(collider, $"its object's pose is not finite (position {worldCenter}, scale {scale}); left out of the physics until enabled again.");
             return;
         }
-        var primitive = collider.CreateShape(scale);
-        collider.BuiltScale = scale;
         var owner = FindSimulatedBody(collider);
 
         JBody body;
         RigidBodyShape shape;
         if (owner == null)
         {
-            body = Sim.Jitter.CreateRigidBody();
-            body.MotionType = MotionType.Static;
+            body = collider.StaticBody ??= CreateStaticBody();
             body.Position = JitterMath.ToJitter(worldCenter);
             body.Orientation = JitterMath.ToJitter(worldRotation);
-            shape = primitive;
+            shape = ShapeFor(collider, scale, Vector3.Zero, Quaternion.Identity);
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             ApplyMaterial(body, collider.Material, collider);
-            collider.OffsetPosition = Vector3.Zero;
-            collider.OffsetRotation = Quaternion.Identity;
             collider.SyncedPose = t.LocalToWorldMatrix;
             staticColliders.Add(collider);
         }
@@ -253,14 +289,8 @@ public sealed class PhysicsWorld
             var toBody = Quaternion.Inverse(ownerTransform.Rotation);
             var offsetPosition = Vector3.Transform(worldCenter - ownerTransform.Position, toBody);
             var offsetRotation = Quaternion.Normalize(toBody * worldRotation);
-            bool offset = offsetPosition.LengthSquared() > 1e-12f || !JitterMath.IsIdentity(offsetRotation);
-            shape = offset
-                ? new ColliderOffsetShape(collider, primitive, JitterMath.ToJitter(offsetPosition),
-                    JMatrix.CreateFromQuaternion(JitterMath.ToJitter(offsetRotation)))
-                : primitive;
+            shape = ShapeFor(collider, scale, offsetPosition, offsetRotation);
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            collider.OffsetPosition = offset ? offsetPosition : Vector3.Zero;
-            collider.OffsetRotation = offset ? offsetRotation : Quaternion.Identity;
             owner.Colliders.Add(collider);
             owner.ApplyMass();
             owner.ApplyMaterial();
@@ -278,14 +308,13 @@ public sealed class PhysicsWorld
         if (shape == null) return;
         Sim.Triggers.Remove(collider);
         var owner = collider.Owner;
+        collider.Body!.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         if (owner == null)
         {
-            Sim.Jitter.Remove(collider.Body!);
             staticColliders.Remove(collider);
         }
         else
         {
-            collider.Body!.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             owner.Colliders.Remove(collider);
             owner.ApplyMass();
             owner.ApplyMaterial();
@@ -317,10 +346,49 @@ public sealed class PhysicsWorld
             var shape = collider.CreateShape(scale);
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             collider.Shape = shape;
+            collider.BuiltShape = shape;
             collider.BuiltScale = scale;
         }
         body.Position = JitterMath.ToJitter(position);
         body.Orientation = JitterMath.ToJitter(rotation);
+    }
+
+    /// <summary>A body for one static collider, kept by it (without its shape while it is disabled) until it is destroyed.</summary>
+    private JBody CreateStaticBody()
+    {
+        var body = Sim.Jitter.CreateRigidBody();
+        body.MotionType = MotionType.Static;
+        return body;
+    }
+
+    /// <summary>
+    /// The collider's shape at <paramref name="scale"/>, placed at the given offset in its body's frame: the one
+    /// it kept when it matches (within rounding), else a new one, which it keeps from then on.
+    /// </summary>
+    private static RigidBodyShape ShapeFor(Collider collider, Vector3 scale, Vector3 offsetPosition, Quaternion offsetRotation)
+    {
+        bool offset = offsetPosition.LengthSquared() > 1e-12f || !JitterMath.IsIdentity(offsetRotation);
+        if (!offset)
+        {
+            offsetPosition = Vector3.Zero;
+            offsetRotation = Quaternion.Identity;
+        }
+        var kept = collider.BuiltShape;
+        if (kept != null && collider.BuiltScale == scale
+            && Vector3.DistanceSquared(collider.OffsetPosition, offsetPosition) <= 1e-10f
+            && MathF.Abs(Quaternion.Dot(collider.OffsetRotation, offsetRotation)) >= 1f - 1e-7f)
+            return kept;
+
+        var primitive = collider.CreateShape(scale);
+        var shape = offset
+            ? new ColliderOffsetShape(collider, primitive, JitterMath.ToJitter(offsetPosition),
+                JMatrix.CreateFromQuaternion(JitterMath.ToJitter(offsetRotation)))
+            : primitive;
+        collider.BuiltShape = shape;
+        collider.BuiltScale = scale;
+        collider.OffsetPosition = offsetPosition;
+        collider.OffsetRotation = offsetRotation;
+        return shape;
     }
 
     /// <summary>The nearest enabled rigid body in the simulation on the collider's object or an ancestor.</summary>

@@ -6,7 +6,6 @@ using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
-using JWorld = Jitter2.World;
 
 namespace Tindlewick.Engine;
 
@@ -18,6 +17,8 @@ namespace Tindlewick.Engine;
 /// A kinematic body is moved only by <see cref="MovePosition"/>, <see cref="MoveRotation"/>, its velocity or
 /// its transform; forces do not act on it, but it pushes dynamic bodies. While the body is disabled or its
 /// object inactive, its colliders behave as static ones (or as parts of an enclosing body).
+/// Enabled again, it takes back the simulated body it kept, at its object's pose, awake, with the velocity it had
+/// when it left: hiding and showing a body builds nothing.
 /// </para>
 /// </summary>
 public sealed class RigidBody : Behaviour
@@ -42,12 +43,18 @@ public sealed class RigidBody : Behaviour
     private bool linearFromMove;
     private bool angularFromMove;
 
+    // Joined the simulation since the last step: awake, though the simulation wakes a kept body only at the next step.
+    private bool isJoining;
+
     // The transform pose last written or read, to notice code moving the object.
     private Vector3 syncedPosition;
     private Quaternion syncedRotation;
 
     /// <summary>The simulated body while the rigid body takes part; null otherwise.</summary>
     internal JBody? Body;
+
+    /// <summary>The simulated body set aside while the rigid body is disabled, taken back when it is enabled; freed when it is destroyed.</summary>
+    internal JBody? KeptBody;
 
     /// <summary>Colliders currently attached to <see cref="Body"/>, in attachment order.</summary>
     internal readonly List<Collider> Colliders = new();
@@ -158,7 +165,7 @@ public sealed class RigidBody : Behaviour
     }
 
     /// <summary>True while the simulation has put the body to sleep (it rests and costs nothing).</summary>
-    public bool IsSleeping => Body != null && !Body.IsActive;
+    public bool IsSleeping => Body != null && !isJoining && !Body.IsActive;
 
     /// <summary>Wakes the body at the next physics step.</summary>
     public void WakeUp() => Body?.SetActivationState(true);
@@ -171,6 +178,8 @@ public sealed class RigidBody : Behaviour
     protected internal override void OnEnabled() => World.Physics.Add(this);
 
     protected internal override void OnDisabled() => World.Physics.Remove(this);
+
+    protected internal override void OnDestroyed() => World.Physics.Free(this);
 
     protected internal override void CopyFrom(Component source, CopyMap map)
     {
@@ -263,11 +272,14 @@ public sealed class RigidBody : Behaviour
 
     // ---- simulation, called by PhysicsWorld ------------------------------------------------------------
 
-    /// <summary>Makes the simulated body at the object's pose, with the rigid body's settings and kept velocity.</summary>
-    internal JBody CreateBody(JWorld simulation)
+    /// <summary>
+    /// Takes <paramref name="body"/> (new, or the one kept since this rigid body left) into the simulation at the
+    /// object's pose, with the rigid body's settings and kept velocity, awake, as a new body starts.
+    /// </summary>
+    internal void Join(JBody body)
     {
-        var body = simulation.CreateRigidBody();
         Body = body;
+        KeptBody = null;
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = useGravity;
         syncedPosition = Transform.Position;
@@ -276,16 +288,26 @@ public sealed class RigidBody : Behaviour
         body.Orientation = JitterMath.ToJitter(syncedRotation);
         body.Velocity = JitterMath.ToJitter(velocity);
         body.AngularVelocity = JitterMath.ToJitter(angularVelocity);
+        body.SetActivationState(true);
+        isJoining = true;
         ApplyDamping();
         ApplyMass();
-        return body;
     }
 
-    /// <summary>Keeps the velocity and forgets the simulated body.</summary>
-    internal void ReleaseBody()
+    /// <summary>
+    /// Keeps the velocity and sets the simulated body aside as <see cref="KeptBody"/>: without shapes (its
+    /// colliders have left it), kinematic and still, it touches nothing and soon sleeps until <see cref="Join"/>.
+    /// A static body would be cheaper still, but one made dynamic again may stay asleep whatever wakes it.
+    /// </summary>
+    internal void Leave()
     {
-        velocity = JitterMath.ToNumerics(Body!.Velocity);
-        angularVelocity = JitterMath.ToNumerics(Body.AngularVelocity);
+        var body = Body!;
+        velocity = JitterMath.ToNumerics(body.Velocity);
+        angularVelocity = JitterMath.ToNumerics(body.AngularVelocity);
+        body.MotionType = MotionType.Kinematic;
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+        KeptBody = body;
         Body = null;
         pendingForce = pendingTorque = Vector3.Zero;
         hasTargetPosition = hasTargetRotation = linearFromMove = angularFromMove = false;
@@ -324,7 +346,7 @@ public sealed class RigidBody : Behaviour
         if (isKinematic) ApplyKinematicMoves(body, step);
         else ApplyDynamicInputs(body, step);
         pendingForce = pendingTorque = Vector3.Zero;
-        hasTargetPosition = hasTargetRotation = false;
+        hasTargetPosition = hasTargetRotation = isJoining = false;
     }
 
     /// <summary>Writes the stepped pose to the object (a sleeping body has not moved and is left alone).</summary>

@@ -103,8 +103,8 @@ internal static class GardenBubbles
             b.maxHeight = GroundWorldHeight + topHeight;
             b.minScale = Vector3.One;
             b.maxHeightScaleMultiplier = 1.6f;
-            b.groundAlphaValue = 190f;
-            b.maxHeightAlphaValue = 70f;
+            b.groundAlphaValue = 235f;
+            b.maxHeightAlphaValue = 110f;
         });
     }
 

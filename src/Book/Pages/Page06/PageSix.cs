@@ -53,7 +53,7 @@ public static class PageSix
         var boing = PageSounds.Add(tobbin.Root, "boing", 0.5f);
         tobbin.Root.AddComponent<SceneClick2Manager>(m => m.objectAnimator = [controller]);
         tobbin.Root.AddComponent<SceneSoundOnClick>(s => s.soundArray = [boing]);
-        GardenBubbles.AddShadow(page, "Tobbin's shadow", tobbin.Body.Transform, 0.34f, HopHeight);
+        GardenBubbles.AddShadow(page, "Tobbin's shadow", tobbin.Body.Transform, 0.6f, HopHeight);
     }
 
     private static readonly Lazy<AnimatorDefinition> Hopping = new(() =>

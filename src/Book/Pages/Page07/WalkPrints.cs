@@ -41,9 +41,10 @@ internal static class WalkPrints
             w.footprintSpawner = walker.Transform;
             w.humanFootprint = PrintTemplate(page.World, "Shoe print", Shoe.Value, human: true, "footstep-1");
             w.dogFootprint = PrintTemplate(page.World, "Paw print", Paw.Value, human: false, "paw-step-1");
-            w.particles = PageEffects.BurstTemplate(page.World, "Walk puff", new Burst(new ColorRange(Color.FromHex("F7E3A8"), Color.FromHex("FFFFFF")),
-                Count: 16, Radius: 0.2f, Speed: 0.5f, Lifetime: 0.8f, Size: 0.12f, Stars: false, Glowing: false));
-            w.particleScale = 0.5f;
+            // Kicked-up dust a shade darker than the sand, so that it reads against it.
+            w.particles = PageEffects.BurstTemplate(page.World, "Walk puff", new Burst(new ColorRange(Color.FromHex("9C6B3A"), Color.FromHex("C8955A")),
+                Count: 30, Radius: 0.3f, Speed: 0.5f, Lifetime: 1.2f, Size: 0.3f, Stars: false, Glowing: false));
+            w.particleScale = 0.6f;
             w.particleForwardDistance = 0.12f;
         });
     }
