@@ -23,9 +23,7 @@ public class CafeteriaAndPaintingBenchmark
     [GlobalSetup(Target = nameof(SteadyFrame))]
     public void Setup()
     {
-        world = new TestWorld();
-        world.World.RethrowFrameExceptions = false;
-        world.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(Page))).LoadScene(1);
+        world = MainSceneRun.Start(Page);
         world.Step(35 * 5);
     }
 
@@ -82,9 +80,7 @@ public class CafeteriaPhysicsStepBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        world = new TestWorld();
-        world.World.RethrowFrameExceptions = false;
-        world.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(PageId.Page8))).LoadScene(1);
+        world = MainSceneRun.Start(PageId.Page8);
         world.Step(35 * 5);
         if (!Tumbling) return;
         world.Tap(new System.Numerics.Vector2(270f, 490f));

@@ -24,9 +24,7 @@ public class EyeSpyBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        world = new TestWorld();
-        world.World.RethrowFrameExceptions = false;
-        world.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(PageId.Page3))).LoadScene(1);
+        world = MainSceneRun.Start(PageId.Page3);
         world.Step(60);
         var game = world.World.FindComponent<HiddenItemPageScript>()!;
         game.preGameWindow!.SetActive(false);

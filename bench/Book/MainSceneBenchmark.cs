@@ -22,9 +22,7 @@ public class MainSceneBenchmark
     [GlobalSetup(Target = nameof(SteadyFrame))]
     public void Setup()
     {
-        world = new TestWorld();
-        world.World.RethrowFrameExceptions = false;
-        world.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(Page))).LoadScene(1);
+        world = MainSceneRun.Start(Page);
         world.Step(120);
     }
 

@@ -19,11 +19,9 @@ public class PhotoBoothBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        world = new TestWorld();
-        world.World.RethrowFrameExceptions = false;
-        var scene = world.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(PageId.Page12))).LoadScene(1);
+        world = MainSceneRun.Start(PageId.Page12);
         world.Step(120);
-        var frame = scene.FindRoot("ImageTargets")!.Transform.Find("ImageTarget " + PageId.Page12.TargetName())!.GetChild(0).Find("PhotoWall/Frame 1/Photo")!;
+        var frame = world.World.ActiveScene.FindRoot("ImageTargets")!.Transform.Find("ImageTarget " + PageId.Page12.TargetName())!.GetChild(0).Find("PhotoWall/Frame 1/Photo")!;
         var point = world.World.MainCamera!.WorldToScreenPoint(frame.Position);
         world.Tap(new Vector2(point.X, point.Y));
         world.Step(120);

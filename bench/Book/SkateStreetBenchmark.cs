@@ -26,9 +26,7 @@ public class SkateStreetBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        world = new TestWorld();
-        world.World.RethrowFrameExceptions = false;
-        world.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(PageId.Page4))).LoadScene(1);
+        world = MainSceneRun.Start(PageId.Page4);
         world.Step(60);
         frame = world.World.FindComponent<GameEngineLayerHandler>()!;
         skater = world.World.FindComponent<SkateboardTrickScript>()!;

@@ -22,9 +22,7 @@ public class TouchPagesBenchmark
     [GlobalSetup(Target = nameof(SteadyFrame))]
     public void Setup()
     {
-        world = new TestWorld();
-        world.World.RethrowFrameExceptions = false;
-        world.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(Page))).LoadScene(1);
+        world = MainSceneRun.Start(Page);
         // Long enough for the shelves' first push to die away.
         world.Step(35 * 20);
     }

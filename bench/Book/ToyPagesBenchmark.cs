@@ -23,9 +23,7 @@ public class ToyPagesBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        world = new TestWorld();
-        world.World.RethrowFrameExceptions = false;
-        world.World.SceneLoader.Install(new SceneBuildList(new BootSceneBuilder(), new MainSceneBuilder(Page))).LoadScene(1);
+        world = MainSceneRun.Start(Page);
         world.FrameSeconds = 1.0 / 35.0;
         world.Step(35 * 60);
     }

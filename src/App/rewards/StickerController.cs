@@ -141,7 +141,7 @@ public class StickerController : TouchListener
     public void Load()
     {
         var file = new RecordFile(World.DataFolder);
-        if (!file.TryLoad(FileName, out StickerSaveDataClass? loaded))
+        if (!file.TryLoad(FileName, out StickerSaveDataClass? loaded) || loaded == null)
         {
             stickerSaveData = EmptyBoard();
             return;

@@ -24,7 +24,8 @@ public sealed class PaintFont
     public bool HasGlyphsFor(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        return Typeface.ContainsGlyphs(text);
+        using var font = new SKFont(Typeface);
+        return font.ContainsGlyphs(text);
     }
 
     /// <summary>
