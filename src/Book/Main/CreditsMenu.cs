@@ -9,11 +9,11 @@ namespace Tindlewick.Book;
 
 internal static class CreditsMenu
 {
-    /// <summary>The team: each role's key in the tables and the people in it (stand-ins under the maker's name until it gives its list).</summary>
+    /// <summary>The team: each role's key in the tables and the people in it.</summary>
     private static readonly (string RoleKey, string People)[] Team =
     [
-        ("CreatorWriterProducer", "Brisklet"),
-        ("Writers", "Brisklet, Ilse Varga"),
+        ("CreatorWriterProducer", "Quenby"),
+        ("Writers", "Quenby, Ilse Varga"),
         ("Illustrator", "Mira Holt"),
         ("ProjectDirector", "Tomas Reyl"),
         ("LeadSoftwareEngineer", "Nadia Okafor"),
