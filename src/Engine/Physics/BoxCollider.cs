@@ -45,10 +45,12 @@ public sealed class BoxCollider : Collider
         size = ((BoxCollider)source).size;
     }
 
-    internal override RigidBodyShape CreateShape(Vector3 scale)
+    internal override RigidBodyShape SizeShape(RigidBodyShape? reuse, Vector3 scale)
     {
         builtSize = new Vector3(Extent(size.X * scale.X), Extent(size.Y * scale.Y), Extent(size.Z * scale.Z));
-        return new ColliderBoxShape(this, JitterMath.ToJitter(builtSize));
+        if (reuse is not ColliderBoxShape box || box.Collider != this) return new ColliderBoxShape(this, JitterMath.ToJitter(builtSize));
+        box.Size = JitterMath.ToJitter(builtSize);
+        return box;
     }
 
     internal override Vector2 TextureCoordAt(Vector3 shapePoint)

@@ -88,7 +88,7 @@ public sealed class CapsuleCollider : Collider
         _ => Quaternion.Identity,
     };
 
-    internal override RigidBodyShape CreateShape(Vector3 scale)
+    internal override RigidBodyShape SizeShape(RigidBodyShape? reuse, Vector3 scale)
     {
         var (along, across1, across2) = direction switch
         {
@@ -99,7 +99,10 @@ public sealed class CapsuleCollider : Collider
         float r = Extent(radius * MathF.Max(across1, across2));
         float total = MathF.Max(height * along, 2f * r);
         builtHalfHeight = total / 2f;
-        return new ColliderCapsuleShape(this, r, total - 2f * r);
+        if (reuse is not ColliderCapsuleShape capsule || capsule.Collider != this) return new ColliderCapsuleShape(this, r, total - 2f * r);
+        capsule.Radius = r;
+        capsule.Length = total - 2f * r;
+        return capsule;
     }
 
     internal override Vector2 TextureCoordAt(Vector3 shapePoint)

@@ -134,8 +134,13 @@ public abstract class Collider : Behaviour
 
     // ---- shape, per kind -------------------------------------------------------------------------------
 
-    /// <summary>The shape for a lossy scale of <paramref name="scale"/> (absolute values), centred on its own origin.</summary>
-    internal abstract RigidBodyShape CreateShape(Vector3 scale);
+    /// <summary>
+    /// The shape for a lossy scale of <paramref name="scale"/> (absolute values), centred on its own origin:
+    /// <paramref name="reuse"/> resized when it is a shape this collider built (it must be out of the
+    /// simulation), else a new one. A collider whose object changes scale, or a pooled copy that starts each
+    /// use at a new size, thereby keeps one shape instead of allocating one per size.
+    /// </summary>
+    internal abstract RigidBodyShape SizeShape(RigidBodyShape? reuse, Vector3 scale);
 
     /// <summary>Turns the shape's own axes into the object's (a capsule lying along X or Z).</summary>
     internal virtual Quaternion AxisRotation => Quaternion.Identity;

@@ -343,7 +343,7 @@ public sealed class PhysicsWorld
         if (scale != collider.BuiltScale)
         {
             body.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
-            var shape = collider.CreateShape(scale);
+            var shape = collider.SizeShape(collider.Shape, scale);
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             collider.Shape = shape;
             collider.BuiltShape = shape;
@@ -363,7 +363,8 @@ public sealed class PhysicsWorld
 
     /// <summary>
     /// The collider's shape at <paramref name="scale"/>, placed at the given offset in its body's frame: the one
-    /// it kept when it matches (within rounding), else a new one, which it keeps from then on.
+    /// it kept when it matches (within rounding), else the kept one resized and re-placed (it is out of the
+    /// simulation here), else a new one; the collider keeps the result from then on.
     /// </summary>
     private static RigidBodyShape ShapeFor(Collider collider, Vector3 scale, Vector3 offsetPosition, Quaternion offsetRotation)
     {
@@ -379,11 +380,21 @@ public sealed class PhysicsWorld
             && MathF.Abs(Quaternion.Dot(collider.OffsetRotation, offsetRotation)) >= 1f - 1e-7f)
             return kept;
 
-        var primitive = collider.CreateShape(scale);
-        var shape = offset
-            ? new ColliderOffsetShape(collider, primitive, JitterMath.ToJitter(offsetPosition),
-                JMatrix.CreateFromQuaternion(JitterMath.ToJitter(offsetRotation)))
-            : primitive;
+        var placed = kept as ColliderOffsetShape;
+        var primitive = collider.SizeShape(placed != null ? placed.OriginalShape : kept, scale);
+        RigidBodyShape shape = primitive;
+        if (offset)
+        {
+            var translation = JitterMath.ToJitter(offsetPosition);
+            var rotation = JMatrix.CreateFromQuaternion(JitterMath.ToJitter(offsetRotation));
+            if (placed != null && placed.OriginalShape == primitive)
+            {
+                placed.Translation = translation;
+                placed.Transformation = rotation;
+                shape = placed;
+            }
+            else shape = new ColliderOffsetShape(collider, primitive, translation, rotation);
+        }
         collider.BuiltShape = shape;
         collider.BuiltScale = scale;
         collider.OffsetPosition = offsetPosition;

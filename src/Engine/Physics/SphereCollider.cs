@@ -40,8 +40,13 @@ public sealed class SphereCollider : Collider
         radius = ((SphereCollider)source).radius;
     }
 
-    internal override RigidBodyShape CreateShape(Vector3 scale) =>
-        new ColliderSphereShape(this, Extent(radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z))));
+    internal override RigidBodyShape SizeShape(RigidBodyShape? reuse, Vector3 scale)
+    {
+        float r = Extent(radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+        if (reuse is not ColliderSphereShape sphere || sphere.Collider != this) return new ColliderSphereShape(this, r);
+        sphere.Radius = r;
+        return sphere;
+    }
 
     internal override Vector2 TextureCoordAt(Vector3 shapePoint) => SphericalCoord(shapePoint);
 
