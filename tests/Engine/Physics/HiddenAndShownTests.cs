@@ -118,4 +118,56 @@ public sealed class HiddenAndShownTests : IDisposable
             t.StepFrame(OneStep);
         }
     }
+
+    [Fact]
+    public void A_copy_shown_again_at_a_new_size_is_hit_at_that_size_and_allocates_nothing_for_it()
+    {
+        var bubble = SceneObject.CreateTemplate("Bubble", t.World);
+        bubble.AddComponent<SphereCollider>(s => s.Radius = 0.2f);
+        bubble.AddComponent<RigidBody>(b => b.UseGravity = false);
+        var handle = new SceneObject("Handle", bubble.Transform);
+        handle.Transform.LocalPosition = new Vector3(0f, 0f, 0.3f);
+        handle.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Radius = 0.05f;
+            c.Height = 0.3f;
+        });
+        var shelf = t.StaticBox("Shelf", new Vector3(0f, -2f, 0f), new Vector3(4f, 0.1f, 1f));
+        var physics = t.World.Physics;
+        SceneObject copy = null!;
+        for (int round = 0; round < 3; round++)
+        {
+            Grow(1f + round);
+            CheckAndRelease(1f + round);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Grow(4.5f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        CheckAndRelease(4.5f);
+
+        Assert.Equal(0, allocated);
+
+        // Each use takes the copy and the shelf to a scale none of them had before.
+        void Grow(float scale)
+        {
+            copy = t.World.Copies.Take(bubble, Vector3.Zero, Quaternion.Identity);
+            copy.Transform.LocalScale = new Vector3(scale);
+            shelf.Transform.LocalScale = new Vector3(1f, scale, 1f);
+            t.StepFrame(OneStep);
+        }
+
+        void CheckAndRelease(float scale)
+        {
+            Assert.True(physics.Raycast(new Ray(new Vector3(-5f, 0f, 0f), Vector3.UnitX), out var onBubble, 10f));
+            Assert.Equal(5f - 0.2f * scale, onBubble.Distance, 3);
+            Assert.True(physics.Raycast(new Ray(new Vector3(0f, 5f, 0.3f * scale), -Vector3.UnitY), out var onHandle, 10f));
+            Assert.IsType<CapsuleCollider>(onHandle.Collider);
+            Assert.Equal(5f - 0.15f * scale, onHandle.Distance, 3);
+            Assert.True(physics.Raycast(new Ray(new Vector3(1.5f, 0f, 0f), -Vector3.UnitY), out var onShelf, 10f));
+            Assert.Equal(2f - 0.05f * scale, onShelf.Distance, 3);
+            t.World.Copies.Release(copy);
+            t.StepFrame(OneStep);
+        }
+    }
 }
