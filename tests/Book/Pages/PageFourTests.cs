@@ -81,6 +81,31 @@ public sealed class PageFourTests : IDisposable
         Assert.Equal("0:01", frame.timerText.Text);
     }
 
+    [Theory]
+    [InlineData("Start Menu")]
+    [InlineData("Pause Window")]
+    [InlineData("Game Over Window")]
+    public void EachWindowDimsTheWholeScreenOverTheScoresAndKeepsTapsFromTheRider(string name)
+    {
+        Press(Key.Enter);
+        book.T.StepUntil(() => skater.IsClickable, 120);
+        var window = book.OnPage("Skate UI/" + name);
+        window.SetActive(true);
+        book.T.Step();
+
+        var cover = window.GetComponent<UIImage>()!;
+        Assert.InRange(cover.Color.A, 0.5f, 0.7f);
+        var ui = book.T.World.UI;
+        Assert.Same(cover, ui.FindGraphicAt(new(5f, 5f)));
+        Assert.True(ui.FindGraphicAt(book.ScreenPointOf(skater.SceneObject))!.Transform.IsChildOf(window.Transform));
+        foreach (var label in new[] { "Trick Score", "Combo Score", "Top Bar" })
+            Assert.True(book.OnPage("Skate UI/" + label).Transform.SiblingIndex < window.Transform.SiblingIndex, $"{label} draws over {name}");
+
+        book.TapOn(skater.SceneObject);
+        book.T.Step();
+        Assert.True(skater.IsClickable);
+    }
+
     [Fact]
     public void EachOfTheFourTricksTakesOffScoresInTheAirAndLandsWithItsPoint()
     {
