@@ -81,6 +81,31 @@ public sealed class PageFourTests : IDisposable
         Assert.Equal("0:01", frame.timerText.Text);
     }
 
+    [Theory]
+    [InlineData("Start Menu")]
+    [InlineData("Pause Window")]
+    [InlineData("Game Over Window")]
+    public void EachWindowDimsTheWholeScreenOverTheScoresAndKeepsTapsFromTheRider(string name)
+    {
+        Press(Key.Enter);
+        book.T.StepUntil(() => skater.IsClickable, 120);
+        var window = book.OnPage("Skate UI/" + name);
+        window.SetActive(true);
+        book.T.Step();
+
+        var cover = window.GetComponent<UIImage>()!;
+        Assert.InRange(cover.Color.A, 0.5f, 0.7f);
+        var ui = book.T.World.UI;
+        Assert.Same(cover, ui.FindGraphicAt(new(5f, 5f)));
+        Assert.True(ui.FindGraphicAt(book.ScreenPointOf(skater.SceneObject))!.Transform.IsChildOf(window.Transform));
+        foreach (var label in new[] { "Trick Score", "Combo Score", "Top Bar" })
+            Assert.True(book.OnPage("Skate UI/" + label).Transform.SiblingIndex < window.Transform.SiblingIndex, $"{label} draws over {name}");
+
+        book.TapOn(skater.SceneObject);
+        book.T.Step();
+        Assert.True(skater.IsClickable);
+    }
+
     [Fact]
     public void EachOfTheFourTricksTakesOffScoresInTheAirAndLandsWithItsPoint()
     {
@@ -165,8 +190,11 @@ public sealed class PageFourTests : IDisposable
         Assert.Equal(materials, tiles.Select(t => t.GetComponent<MeshRenderer>()!.SharedMaterial));
     }
 
-    [Fact]
-    public void ATrickStartedAsAnObstacleComesTakesTheRiderUpAndKeepsHerHearts()
+    /// <summary>The early and late ends of the time before an obstacle reaches the rider in which a tap clears it.</summary>
+    [Theory]
+    [InlineData(0.7)]
+    [InlineData(0.4)]
+    public void ATrickStartedAsAnObstacleComesTakesTheRiderUpAndKeepsHerHearts(double leadSeconds)
     {
         Press(Key.Enter);
         var launcher = book.OnPage("Traffic").GetComponent<ObstacleLauncher>()!;
@@ -177,14 +205,15 @@ public sealed class PageFourTests : IDisposable
         float Gap() => book.Page.Transform.InverseTransformPoint(obstacle.Transform.Position).X
             - book.Page.Transform.InverseTransformPoint(rider.Transform.Position).X;
 
-        // A tap as the obstacle is a little more than a board's length away: in the air as it passes.
-        book.T.StepUntil(() => Gap() < 0.28f, 30 * 10);
+        var pace = book.OnPage("Traffic").GetComponent<StreetPace>()!;
+        book.T.StepUntil(() => Gap() < pace.Speed * leadSeconds, 30 * 10);
         Assert.True(skater.IsClickable);
         book.TapOn(skater.SceneObject);
         book.T.StepUntil(() => rider.Transform.LocalPosition.Y > RiderBumps.AirborneHeight, 10);
         book.T.StepSeconds(1.5);
 
         Assert.Equal(3, HeartsShown);
+        Assert.False(obstacle.GetComponent<ObstacleScript>()!.HasBeenHit);
         Assert.Equal("1/25", Points);
     }
 

@@ -177,12 +177,14 @@ public static class PageFour
     {
         var farEnd = KitObjects.Group(page, "Far End", Diorama.At(0.74f, StreetZ) + new Vector3(0f, 0.18f, 0f), 90f);
         const float s = ObstacleSize;
+        // Each collider is as tall and wide as its drawing but thin along the street: only its height decides
+        // whether a jump clears it, and a thin one is under the rider for less of the jump.
         var obstacles = new[]
         {
-            Obstacle(page, farEnd, "Cone", StreetArt.Cone(), new Vector3(0f, 0.07f * s, 0f), box: new Vector3(0.1f, 0.14f, 0.1f) * s),
-            Obstacle(page, farEnd, "Crate", StreetArt.Crate(), Vector3.Zero, box: new Vector3(0.11f, 0.11f, 0.11f) * s),
-            Obstacle(page, farEnd, "Beach Ball", StreetArt.Ball(), Vector3.Zero, box: null),
-            Obstacle(page, farEnd, "Second Cone", StreetArt.Cone(), new Vector3(0f, 0.07f * s, 0f), box: new Vector3(0.1f, 0.14f, 0.1f) * s),
+            Obstacle(page, farEnd, "Cone", StreetArt.Cone(), new Vector3(0f, 0.07f * s, 0f), box: new Vector3(0.1f, 0.14f, 0.04f) * s),
+            Obstacle(page, farEnd, "Crate", StreetArt.Crate(), Vector3.Zero, box: new Vector3(0.11f, 0.11f, 0.05f) * s),
+            Obstacle(page, farEnd, "Beach Ball", StreetArt.Ball(), Vector3.Zero, box: new Vector3(0.12f, 0.12f, 0.05f) * s),
+            Obstacle(page, farEnd, "Second Cone", StreetArt.Cone(), new Vector3(0f, 0.07f * s, 0f), box: new Vector3(0.1f, 0.14f, 0.04f) * s),
         };
         var traffic = KitObjects.Group(page, "Traffic", Vector3.Zero);
         var launcher = traffic.AddComponent<ObstacleLauncher>(l =>
@@ -240,10 +242,12 @@ public static class PageFour
         var anchor = KitObjects.Group(model, "Score Anchor", new Vector3(0f, 0.9f, 0.36f));
 
         model.Tag = ObstacleScript.PlayerTag;
-        // The rider's legs and the middle of the board, short along the street, so that an obstacle passes under a jump quickly.
+        // The rider's legs and the middle of the board, thin along the street and nearly as thin across, so that an
+        // obstacle passes under a jump quickly even while a 360 turns the box; with the obstacles' thin colliders a
+        // tap from about 0.7 s to 0.4 s before an obstacle reaches her clears it at the street's starting pace.
         model.AddComponent<BoxCollider>(c =>
         {
-            c.Size = new Vector3(0.18f, 0.22f, 0.08f);
+            c.Size = new Vector3(0.1f, 0.22f, 0.05f);
             c.Center = new Vector3(0f, 0.11f, 0f);
         });
         // A generous tap target round the rider, for small fingers; the obstacles pass through it.

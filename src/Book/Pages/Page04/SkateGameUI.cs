@@ -25,6 +25,9 @@ internal static class SkateGameUI
     private static readonly Color Orange = Color.FromHex("E36B3C");
     private static readonly Color Gold = Color.FromHex("F5B82E");
 
+    /// <summary>The dim of the app's other windows.</summary>
+    private static readonly Color DimColor = new(0.12f, 0.08f, 0.2f, 0.55f);
+
     public static SkateScreen Build(SceneObject page, SoundClip[] uiSounds)
     {
         var ui = new UiKit();
@@ -101,10 +104,14 @@ internal static class SkateGameUI
         return (cover, result, best, again, home);
     }
 
-    /// <summary>A clear cover that keeps taps from the page and a rounded panel on it; the cover starts hidden.</summary>
+    /// <summary>
+    /// A rounded panel on a dim cover over the whole screen; the cover starts hidden. Built after the bar and the
+    /// score bubbles, the cover draws over all of them and takes every tap outside the panel, so nothing of the
+    /// frozen game shows bright above a window or hears its taps.
+    /// </summary>
     private static (SceneObject Cover, SceneObject Panel) Window(UiKit ui, SceneObject root, string name, Vector2 size)
     {
-        var cover = UiKit.Backdrop(root, name, Color.FromHex("2E2A5C").WithAlpha(0.18f)).SceneObject;
+        var cover = UiKit.Backdrop(root, name, DimColor).SceneObject;
         var panel = ui.Panel(cover, "Window", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), size, UiKit.PanelColor).SceneObject;
         cover.SetActive(false);
         return (cover, panel);

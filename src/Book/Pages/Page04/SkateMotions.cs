@@ -80,14 +80,15 @@ internal static class SkateMotions
         .EulerRotation(ModelPath, Axis.X, Smooth((0f, 0f), (l * 0.2f, -12f), (l * 0.52f, -6f), (l * 0.76f, 0f), (l, 0f)));
 
     /// <summary>
-    /// A quick crouch, a spring up to <see cref="JumpHeight"/> (well over the tallest obstacle), a hang near the
-    /// top, and down with a squash: the rider is off the ground from about a tenth of the clip to four fifths of it.
+    /// A quick crouch, a fast spring up to <see cref="JumpHeight"/> (well over the tallest obstacle), a long hang
+    /// near the top, and a quick drop with a squash: the rider is off the ground from about a tenth of the clip to
+    /// four fifths of it, and over the obstacles for most of that.
     /// </summary>
     private static AnimationClip Jump(AnimationClip clip, out float l)
     {
         l = clip.Length;
         const float h = JumpHeight;
-        clip.Position(ModelPath, Axis.Y, Smooth((0f, 0f), (l * 0.08f, -0.012f), (l * 0.28f, h), (l * 0.58f, h * 0.9f), (l * 0.8f, 0f), (l * 0.87f, -0.012f), (l, 0f)));
+        clip.Position(ModelPath, Axis.Y, Smooth((0f, 0f), (l * 0.08f, -0.012f), (l * 0.2f, h), (l * 0.66f, h * 0.9f), (l * 0.8f, 0f), (l * 0.87f, -0.012f), (l, 0f)));
         var squash = Smooth((0f, 1f), (l * 0.08f, 0.9f), (l * 0.25f, 1.08f), (l * 0.8f, 1f), (l * 0.87f, 0.9f), (l, 1f));
         return clip.Scale(RiderPath, Axis.Y, squash);
     }
